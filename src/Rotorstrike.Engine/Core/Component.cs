@@ -1,0 +1,80 @@
+using System.Collections;
+using Rotorstrike.Engine.Runtime;
+
+namespace Rotorstrike.Engine.Core;
+
+/// <summary>
+/// A piece of behaviour or data attached to a <see cref="Core.GameObject"/>.
+/// Hooks, called by the runtime in this order:
+/// <list type="number">
+/// <item><see cref="OnCreated"/> once, when the object is first active (after the whole scene or prefab is built);</item>
+/// <item><see cref="OnEnabled"/> each time the component becomes enabled and its object active;</item>
+/// <item><see cref="OnFirstFrame"/> once, at the start of the first frame in which it is enabled;</item>
+/// <item><see cref="OnPhysicsStep"/> every fixed step of 0.02 s of game time, before the frame's update;</item>
+/// <item><see cref="OnFrame"/> every frame, then <see cref="OnLateFrame"/> after every frame update, routines and tweens;</item>
+/// <item><see cref="OnTriggerEnter"/> / <see cref="OnTriggerExit"/> on trigger contact;</item>
+/// <item><see cref="OnDisabled"/> when disabled or deactivated, <see cref="OnDestroyed"/> when destroyed.</item>
+/// </list>
+/// A disabled behaviour or an inactive object gets no per-frame calls.
+/// </summary>
+public abstract class Component
+{
+    private GameObject? _gameObject;
+
+    public GameObject GameObject => _gameObject ?? throw new InvalidOperationException("component is not attached");
+    public Transform Transform => GameObject.Transform;
+    public GameHost Host => GameObject.Host;
+    public string Name => GameObject.Name;
+    public string Tag => GameObject.Tag;
+    public bool IsDestroyed { get; internal set; }
+
+    internal bool Created { get; set; }
+    internal bool Started { get; set; }
+    internal bool EnabledCalled { get; set; }
+    internal HookMask Hooks { get; set; }
+
+    internal void Attach(GameObject owner) => _gameObject = owner;
+
+    /// <summary>Whether per-frame hooks run: components that are not behaviours are always on.</summary>
+    public virtual bool IsActiveAndEnabled => !IsDestroyed && GameObject.ActiveInHierarchy;
+
+    protected internal virtual void OnCreated() { }
+    protected internal virtual void OnEnabled() { }
+    protected internal virtual void OnFirstFrame() { }
+    protected internal virtual void OnFrame() { }
+    protected internal virtual void OnLateFrame() { }
+    protected internal virtual void OnPhysicsStep() { }
+    protected internal virtual void OnTriggerEnter(Physics.Collider other) { }
+    protected internal virtual void OnTriggerExit(Physics.Collider other) { }
+    protected internal virtual void OnDisabled() { }
+    protected internal virtual void OnDestroyed() { }
+
+    public T? GetComponent<T>() where T : class => GameObject.GetComponent<T>();
+    public T? GetComponentInChildren<T>(bool includeInactive = false) where T : class => GameObject.GetComponentInChildren<T>(includeInactive);
+    public T? GetComponentInParent<T>() where T : class => GameObject.GetComponentInParent<T>();
+
+    /// <summary>Calls the named operation of this component after a delay of game time.</summary>
+    public void Invoke(string operation, float delay) => Host.Invocations.Schedule(this, operation, delay, -1f);
+
+    public void InvokeRepeating(string operation, float delay, float rate) => Host.Invocations.Schedule(this, operation, delay, rate);
+
+    public void CancelInvoke(string operation) => Host.Invocations.Cancel(this, operation);
+
+    public void CancelInvoke() => Host.Invocations.CancelAll(this);
+
+    public bool IsInvoking(string operation) => Host.Invocations.IsInvoking(this, operation);
+
+    /// <summary>Starts a step-wise routine; it may yield null (one frame), <see cref="WaitSeconds"/>, <see cref="WaitRealSeconds"/> or another IEnumerator.</summary>
+    public Routine StartRoutine(IEnumerator routine, string? name = null) => Host.Routines.Start(this, routine, name);
+
+    /// <summary>Starts the routine returned by the named operation, so it can later be stopped by that name.</summary>
+    public Routine StartRoutine(string operation) => Host.Routines.StartByName(this, operation);
+
+    public void StopRoutine(string name) => Host.Routines.Stop(this, name);
+
+    public void StopRoutine(Routine routine) => Host.Routines.Stop(routine);
+
+    public void StopAllRoutines() => Host.Routines.StopAll(this);
+
+    public override string ToString() => $"{GetType().Name} on {_gameObject?.Name ?? "(detached)"}";
+}

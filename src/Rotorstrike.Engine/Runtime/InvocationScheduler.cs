@@ -1,0 +1,112 @@
+using System.Reflection;
+using Rotorstrike.Engine.Core;
+using Rotorstrike.Engine.Diagnostics;
+
+namespace Rotorstrike.Engine.Runtime;
+
+/// <summary>Operations called by name after a delay of game time, once or repeating.</summary>
+public sealed class InvocationScheduler
+{
+    private sealed class Entry
+    {
+        public required Component Target;
+        public required string Operation;
+        public required MethodInfo Method;
+        public double Due;
+        public float Rate;
+        public bool Cancelled;
+    }
+
+    private static readonly Dictionary<(Type, string), MethodInfo?> MethodCache = new();
+    private static readonly object CacheGate = new();
+    private readonly List<Entry> _entries = new();
+    private readonly GameClock _clock;
+    private readonly Log _log;
+    private bool _needsCompact;
+
+    internal InvocationScheduler(GameClock clock, Log log)
+    {
+        _clock = clock;
+        _log = log;
+    }
+
+    public int PendingCount
+    {
+        get
+        {
+            int n = 0;
+            foreach (var e in _entries) if (!e.Cancelled) n++;
+            return n;
+        }
+    }
+
+    internal void Schedule(Component target, string operation, float delay, float rate)
+    {
+        var method = FindOperation(target.GetType(), operation);
+        if (method == null)
+        {
+            _log.Error($"cannot invoke '{operation}': {target.GetType().Name} has no such parameterless operation");
+            return;
+        }
+        _entries.Add(new Entry { Target = target, Operation = operation, Method = method, Due = _clock.Time + Math.Max(0f, delay), Rate = rate });
+    }
+
+    internal void Cancel(Component target, string operation)
+    {
+        foreach (var e in _entries)
+            if (!e.Cancelled && e.Target == target && e.Operation == operation) { e.Cancelled = true; _needsCompact = true; }
+    }
+
+    internal void CancelAll(Component target)
+    {
+        foreach (var e in _entries)
+            if (!e.Cancelled && e.Target == target) { e.Cancelled = true; _needsCompact = true; }
+    }
+
+    internal bool IsInvoking(Component target, string operation)
+    {
+        foreach (var e in _entries)
+            if (!e.Cancelled && e.Target == target && e.Operation == operation) return true;
+        return false;
+    }
+
+    internal void Tick()
+    {
+        // Entries added while running wait for the next frame.
+        int count = _entries.Count;
+        double now = _clock.Time;
+        for (int i = 0; i < count; i++)
+        {
+            var e = _entries[i];
+            if (e.Cancelled) continue;
+            if (e.Target.IsDestroyed) { e.Cancelled = true; _needsCompact = true; continue; }
+            if (e.Due > now) continue;
+            if (e.Rate > 0f) e.Due += e.Rate;
+            else { e.Cancelled = true; _needsCompact = true; }
+            try
+            {
+                e.Method.Invoke(e.Target, null);
+            }
+            catch (TargetInvocationException ex)
+            {
+                _log.Error($"invoked '{e.Operation}' on {e.Target} failed: {ex.InnerException}");
+            }
+        }
+        if (_needsCompact)
+        {
+            _entries.RemoveAll(static e => e.Cancelled);
+            _needsCompact = false;
+        }
+    }
+
+    internal static MethodInfo? FindOperation(Type type, string operation)
+    {
+        lock (CacheGate)
+        {
+            if (MethodCache.TryGetValue((type, operation), out var m)) return m;
+            m = type.GetMethod(operation, BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic, Type.EmptyTypes);
+            MethodCache[(type, operation)] = m;
+            return m;
+        }
+    }
+}

@@ -1,0 +1,245 @@
+using Rotorstrike.Engine.Core;
+using Rotorstrike.Engine.Diagnostics;
+
+namespace Rotorstrike.Engine.Runtime;
+
+/// <summary>
+/// Keeps every object and component of the host and calls their hooks in the documented
+/// order. Lists only grow during a frame; destroyed entries are removed at its end.
+/// </summary>
+internal sealed class Lifecycle
+{
+    private readonly List<GameObject> _objects = new();
+    private readonly List<Component> _components = new();
+    private readonly List<Component> _frame = new();
+    private readonly List<Component> _late = new();
+    private readonly List<Component> _physics = new();
+    private readonly List<Component> _startPending = new();
+    private readonly List<Component> _createPending = new();
+    private readonly List<GameObject> _destroyQueue = new();
+    private readonly List<Component> _componentDestroyQueue = new();
+    private readonly List<(GameObject Obj, double Due)> _delayedDestroys = new();
+    private readonly GameHost _host;
+    private readonly Log _log;
+    private int _buildDepth;
+    private bool _anyDestroyed;
+
+    public Lifecycle(GameHost host, Log log)
+    {
+        _host = host;
+        _log = log;
+    }
+
+    public IReadOnlyList<GameObject> Objects => _objects;
+    public IReadOnlyList<Component> Components => _components;
+
+    public void Register(GameObject obj)
+    {
+        obj.SceneName = _host.Scenes.LoadingSceneName ?? _host.Scenes.ActiveName;
+        _objects.Add(obj);
+    }
+
+    /// <summary>While building, creation hooks wait until the whole tree exists.</summary>
+    public void BeginBuild() => _buildDepth++;
+
+    public void EndBuild()
+    {
+        if (--_buildDepth > 0) return;
+        for (int i = 0; i < _createPending.Count; i++)
+        {
+            var c = _createPending[i];
+            if (!c.Created && !c.IsDestroyed && c.GameObject.ActiveInHierarchy) Create(c);
+        }
+        _createPending.Clear();
+    }
+
+    public void OnComponentAdded(Component c)
+    {
+        c.Hooks = HookTable.For(c.GetType());
+        _components.Add(c);
+        if ((c.Hooks & HookMask.Frame) != 0) _frame.Add(c);
+        if ((c.Hooks & HookMask.LateFrame) != 0) _late.Add(c);
+        if ((c.Hooks & HookMask.PhysicsStep) != 0) _physics.Add(c);
+        if (_buildDepth > 0) _createPending.Add(c);
+        else if (c.GameObject.ActiveInHierarchy) Create(c);
+    }
+
+    private void Create(Component c)
+    {
+        c.Created = true;
+        Guard(c, "created", static x => x.OnCreated());
+        if (!c.IsDestroyed && c.IsActiveAndEnabled && !c.EnabledCalled) Enable(c);
+    }
+
+    private void Enable(Component c)
+    {
+        c.EnabledCalled = true;
+        if (!c.Started) _startPending.Add(c);
+        Guard(c, "enabled", static x => x.OnEnabled());
+    }
+
+    private void Disable(Component c)
+    {
+        c.EnabledCalled = false;
+        Guard(c, "disabled", static x => x.OnDisabled());
+    }
+
+    public void OnBehaviourEnabledChanged(Behaviour b, bool enabled)
+    {
+        if (enabled && !b.EnabledCalled && b.IsActiveAndEnabled) Enable(b);
+        else if (!enabled && b.EnabledCalled) Disable(b);
+    }
+
+    public void OnActivationChanged(GameObject root, bool active)
+    {
+        if (!active) _host.Routines.StopAllOf(root);
+        foreach (var c in root.Components)
+        {
+            if (c.IsDestroyed) continue;
+            if (active)
+            {
+                if (!c.Created)
+                {
+                    if (_buildDepth > 0) { if (!_createPending.Contains(c)) _createPending.Add(c); }
+                    else Create(c);
+                }
+                else if (!c.EnabledCalled && c.IsActiveAndEnabled) Enable(c);
+            }
+            else if (c.EnabledCalled) Disable(c);
+        }
+        foreach (var child in root.Transform.Children)
+            if (child.GameObject.ActiveSelf) OnActivationChanged(child.GameObject, active);
+    }
+
+    public void RunFirstFrames()
+    {
+        for (int i = 0; i < _startPending.Count; i++)
+        {
+            var c = _startPending[i];
+            if (c.Started || c.IsDestroyed || !c.IsActiveAndEnabled) continue;
+            c.Started = true;
+            Guard(c, "first frame", static x => x.OnFirstFrame());
+        }
+        _startPending.RemoveAll(static c => c.Started || c.IsDestroyed);
+    }
+
+    public void RunPhysicsStep() => RunList(_physics, 2);
+    public void RunFrame() => RunList(_frame, 0);
+    public void RunLateFrame() => RunList(_late, 1);
+
+    private void RunList(List<Component> list, int hook)
+    {
+        int count = list.Count;
+        for (int i = 0; i < count; i++)
+        {
+            var c = list[i];
+            if (!c.Started || c.IsDestroyed || !c.IsActiveAndEnabled) continue;
+            try
+            {
+                switch (hook)
+                {
+                    case 0: c.OnFrame(); break;
+                    case 1: c.OnLateFrame(); break;
+                    default: c.OnPhysicsStep(); break;
+                }
+            }
+            catch (Exception ex)
+            {
+                _log.Error($"{c} failed in its frame hook: {ex}");
+            }
+        }
+    }
+
+    public void Destroy(GameObject obj, float delay)
+    {
+        if (obj.IsDestroyed) return;
+        if (delay > 0f) _delayedDestroys.Add((obj, _host.Time.Time + delay));
+        else if (!_destroyQueue.Contains(obj)) _destroyQueue.Add(obj);
+    }
+
+    public void Destroy(Component c)
+    {
+        if (c is Transform) { Destroy(c.GameObject, 0f); return; }
+        if (!c.IsDestroyed && !_componentDestroyQueue.Contains(c)) _componentDestroyQueue.Add(c);
+    }
+
+    /// <summary>End of frame: due delayed destroys, then everything queued this frame.</summary>
+    public void FlushDestroys()
+    {
+        double now = _host.Time.Time;
+        for (int i = _delayedDestroys.Count - 1; i >= 0; i--)
+        {
+            if (_delayedDestroys[i].Due > now) continue;
+            var obj = _delayedDestroys[i].Obj;
+            _delayedDestroys.RemoveAt(i);
+            if (!_destroyQueue.Contains(obj)) _destroyQueue.Add(obj);
+        }
+        for (int i = 0; i < _componentDestroyQueue.Count; i++) DestroyComponentNow(_componentDestroyQueue[i]);
+        _componentDestroyQueue.Clear();
+        for (int i = 0; i < _destroyQueue.Count; i++) DestroyNow(_destroyQueue[i]);
+        _destroyQueue.Clear();
+        Compact();
+    }
+
+    /// <summary>Destroys every object of the closing scene at once, except those kept across loads.</summary>
+    public void DestroySceneObjects()
+    {
+        for (int i = 0; i < _objects.Count; i++)
+        {
+            var o = _objects[i];
+            if (o.Transform.Parent == null && !o.KeptAcrossLoads && !o.IsDestroyed) DestroyNow(o);
+        }
+        _delayedDestroys.RemoveAll(static d => d.Obj.IsDestroyed);
+        Compact();
+    }
+
+    private void DestroyNow(GameObject obj)
+    {
+        if (obj.IsDestroyed) return;
+        for (int i = obj.Transform.ChildCount - 1; i >= 0; i--) DestroyNow(obj.Transform.GetChild(i).GameObject);
+        foreach (var c in obj.Components)
+        {
+            if (c.IsDestroyed) continue;
+            if (c.EnabledCalled) Disable(c);
+            if (c.Created) Guard(c, "destroyed", static x => x.OnDestroyed());
+            c.IsDestroyed = true;
+        }
+        obj.IsDestroyed = true;
+        obj.Transform.DetachFromParentSilently();
+        _anyDestroyed = true;
+    }
+
+    private void DestroyComponentNow(Component c)
+    {
+        if (c.IsDestroyed) return;
+        if (c.EnabledCalled) Disable(c);
+        if (c.Created) Guard(c, "destroyed", static x => x.OnDestroyed());
+        c.IsDestroyed = true;
+        c.GameObject.RemoveComponent(c);
+        _anyDestroyed = true;
+    }
+
+    private void Compact()
+    {
+        if (!_anyDestroyed) return;
+        _anyDestroyed = false;
+        _objects.RemoveAll(static o => o.IsDestroyed);
+        _components.RemoveAll(static c => c.IsDestroyed);
+        _frame.RemoveAll(static c => c.IsDestroyed);
+        _late.RemoveAll(static c => c.IsDestroyed);
+        _physics.RemoveAll(static c => c.IsDestroyed);
+        _startPending.RemoveAll(static c => c.IsDestroyed);
+    }
+
+    private void Guard(Component c, string hook, Action<Component> call)
+    {
+        try
+        {
+            call(c);
+        }
+        catch (Exception ex)
+        {
+            _log.Error($"{c} failed when {hook}: {ex}");
+        }
+    }
+}

@@ -1,0 +1,26 @@
+using System.Collections;
+using Rotorstrike.Engine.Core;
+
+namespace Rotorstrike.Engine.Runtime;
+
+/// <summary>A running step-wise routine; yielded by another routine it makes that one wait for it.</summary>
+public sealed class Routine
+{
+    internal Routine(Component owner, IEnumerator body, string? name)
+    {
+        Owner = owner;
+        Name = name;
+        Stack.Push(body);
+    }
+
+    public Component Owner { get; }
+    public string? Name { get; }
+    public bool IsDone { get; internal set; }
+
+    internal Stack<IEnumerator> Stack { get; } = new();
+    internal double WaitGameUntil { get; set; } = double.NegativeInfinity;
+    internal double WaitRealUntil { get; set; } = double.NegativeInfinity;
+    internal Func<bool>? WaitCondition { get; set; }
+    internal Routine? WaitFor { get; set; }
+    internal long LastStepFrame { get; set; } = -1;
+}
