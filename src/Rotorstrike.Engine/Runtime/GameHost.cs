@@ -7,13 +7,16 @@ using Rotorstrike.Engine.Input;
 using Rotorstrike.Engine.Physics;
 using Rotorstrike.Engine.Scenes;
 using Rotorstrike.Engine.Storage;
+using Rotorstrike.Engine.Audio;
+using Rotorstrike.Engine.Tweening;
+using Rotorstrike.Engine.UI;
 
 namespace Rotorstrike.Engine.Runtime;
 
 /// <summary>
 /// One running game: its clock, scenes, objects, input, physics, store and log. There are
 /// no engine statics; every test makes its own host. A frame runs: input, first-frame hooks,
-/// physics steps, frame hooks, invocations, routines, tweens, late hooks, destruction, scene loads.
+/// UI events, physics steps, frame hooks, invocations, routines, tweens, late hooks, destruction, scene loads, audio.
 /// </summary>
 public sealed class GameHost : IDisposable
 {
@@ -33,6 +36,9 @@ public sealed class GameHost : IDisposable
         Screen = new ScreenInfo();
         Cameras = new CameraRegistry();
         Physics = new PhysicsWorld(this);
+        Tweens = new TweenRunner(this);
+        Audio = new AudioSystem(this);
+        UI = new UISystem(this);
         if (options.Prefs != null) Prefs = options.Prefs;
         else
         {
@@ -50,6 +56,9 @@ public sealed class GameHost : IDisposable
     public ScreenInfo Screen { get; }
     public CameraRegistry Cameras { get; }
     public PhysicsWorld Physics { get; }
+    public TweenRunner Tweens { get; }
+    public AudioSystem Audio { get; }
+    public UISystem UI { get; }
     public PrefsStore Prefs { get; }
     public DeviceServices Device { get; }
     public InvocationScheduler Invocations { get; }
@@ -150,6 +159,7 @@ public sealed class GameHost : IDisposable
         Time.Advance(frameSeconds);
         Input.BeginFrame();
         Lifecycle.RunFirstFrames();
+        UI.ProcessInput();
         Time.FixedAccumulator += Time.ScaledFrameTime;
         while (Time.FixedAccumulator >= GameClock.FixedStep - 1e-6f)
         {
@@ -162,10 +172,12 @@ public sealed class GameHost : IDisposable
         Lifecycle.RunFrame();
         Invocations.Tick();
         Routines.Tick();
+        Tweens.Tick();
         FrameUpdated?.Invoke();
         Lifecycle.RunLateFrame();
         Lifecycle.FlushDestroys();
         Scenes.EndOfFrame();
+        Audio.Tick();
         FrameEnded?.Invoke();
     }
 
