@@ -1,0 +1,208 @@
+using System.Buffers;
+using System.Text;
+using System.Text.Encodings.Web;
+using System.Text.Json;
+using Microsoft.Data.Sqlite;
+
+namespace Rotorstrike.Engine.Storage;
+
+/// <summary>
+/// Typed integer / float / text preferences by key. Every value is cached at open, so reads never touch the disk;
+/// every change is written at once in its own WAL commit, so a crash or kill loses nothing already set.
+/// Keys are case-sensitive; reading a key stored with another type gives the default.
+/// </summary>
+public sealed class PrefsStore : IDisposable
+{
+    private readonly Dictionary<string, PrefValue> _values;
+    private readonly Action<string> _logError;
+    private readonly SqliteConnection? _connection;
+    private readonly SqliteCommand? _upsert;
+    private readonly SqliteParameter? _keyParameter;
+    private readonly SqliteParameter? _typeParameter;
+    private readonly SqliteParameter? _valueParameter;
+    private bool _disposed;
+
+    /// <summary>How many rows have been sent to the database; lets tests see that unchanged sets are skipped.</summary>
+    internal int WriteCount { get; private set; }
+
+    private PrefsStore(SqliteConnection? connection, Dictionary<string, PrefValue> values, Action<string> logError)
+    {
+        _values = values;
+        _logError = logError;
+        _connection = connection;
+        if (connection is null)
+            return;
+
+        _upsert = connection.CreateCommand();
+        _upsert.CommandText =
+            "INSERT INTO prefs (key, type, value) VALUES ($key, $type, $value) " +
+            "ON CONFLICT (key) DO UPDATE SET type = excluded.type, value = excluded.value";
+        _keyParameter = _upsert.Parameters.Add("$key", SqliteType.Text);
+        _typeParameter = _upsert.Parameters.Add("$type", SqliteType.Text);
+        // No declared type: the column takes INTEGER, REAL or TEXT as the value comes.
+        _valueParameter = _upsert.Parameters.Add(new SqliteParameter { ParameterName = "$value" });
+        _upsert.Prepare();
+    }
+
+    /// <summary>
+    /// Opens or creates prefs.db in the folder. A damaged file is moved aside and a fresh store is used;
+    /// if the file can't be used at all the values live in memory only. Problems go to <paramref name="logError"/>.
+    /// </summary>
+    public static PrefsStore Open(string dataFolder, Action<string>? logError = null)
+    {
+        Action<string> log = logError ?? Console.Error.WriteLine;
+        string path = Path.Combine(dataFolder, PrefsDatabase.FileName);
+        try
+        {
+            Directory.CreateDirectory(dataFolder);
+            try
+            {
+                return Load(path, log);
+            }
+            catch (SqliteException e) when (PrefsDatabase.IsDamage(e))
+            {
+                string moved = PrefsDatabase.MoveAside(path);
+                log($"prefs: {path} is damaged ({e.Message}); moved it to {moved} and started a fresh store");
+                return Load(path, log);
+            }
+        }
+        catch (Exception e) when (e is SqliteException or IOException or UnauthorizedAccessException)
+        {
+            log($"prefs: cannot use {path} ({e.Message}); preferences will not be saved this session");
+            return new PrefsStore(null, new Dictionary<string, PrefValue>(StringComparer.Ordinal), log);
+        }
+    }
+
+    /// <summary>A store in an in-memory database: same behaviour, no file.</summary>
+    public static PrefsStore InMemory(Action<string>? logError = null) =>
+        Load(":memory:", logError ?? Console.Error.WriteLine);
+
+    private static PrefsStore Load(string dataSource, Action<string> log)
+    {
+        var connection = PrefsDatabase.Connect(dataSource);
+        try
+        {
+            var values = PrefsDatabase.LoadAll(connection, out int skipped);
+            if (skipped > 0)
+                log($"prefs: skipped {skipped} unreadable row(s) in {dataSource}");
+            return new PrefsStore(connection, values, log);
+        }
+        catch
+        {
+            connection.Dispose();
+            throw;
+        }
+    }
+
+    public int GetInt(string key, int defaultValue = 0) =>
+        _values.TryGetValue(key, out var v) && v.Type == PrefType.Int ? v.Int : defaultValue;
+
+    public float GetFloat(string key, float defaultValue = 0f) =>
+        _values.TryGetValue(key, out var v) && v.Type == PrefType.Float ? v.Float : defaultValue;
+
+    public string GetString(string key, string defaultValue = "") =>
+        _values.TryGetValue(key, out var v) && v.Type == PrefType.Text ? v.Text! : defaultValue;
+
+    public bool HasKey(string key) => _values.ContainsKey(key);
+
+    public void SetInt(string key, int value) => Set(key, PrefValue.OfInt(value));
+
+    /// <summary>Non-finite values are refused (logged): SQLite stores NaN as NULL and JSON has no such numbers.</summary>
+    public void SetFloat(string key, float value)
+    {
+        if (!float.IsFinite(value))
+        {
+            _logError($"prefs: refused to store {value} for \"{key}\"");
+            return;
+        }
+        Set(key, PrefValue.OfFloat(value));
+    }
+
+    public void SetString(string key, string value)
+    {
+        ArgumentNullException.ThrowIfNull(value);
+        Set(key, PrefValue.OfText(value));
+    }
+
+    /// <summary>Every stored key with its type name ("int", "float", "text") and value, sorted by key.</summary>
+    public IReadOnlyList<(string Key, string Type, object Value)> All()
+    {
+        var all = new List<(string Key, string Type, object Value)>(_values.Count);
+        foreach (string key in SortedKeys())
+        {
+            var value = _values[key];
+            all.Add((key, value.TypeName, value.BoxedValue));
+        }
+        return all;
+    }
+
+    /// <summary>Every stored key as {"key": {"type": "int", "value": 2}, ...}, sorted by key.</summary>
+    public string DumpJson()
+    {
+        var buffer = new ArrayBufferWriter<byte>();
+        // Relaxed escaping keeps non-ASCII text readable; the output is for a console, not a web page.
+        var options = new JsonWriterOptions { Indented = true, Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping };
+        using (var writer = new Utf8JsonWriter(buffer, options))
+        {
+            writer.WriteStartObject();
+            foreach (string key in SortedKeys())
+            {
+                var value = _values[key];
+                writer.WriteStartObject(key);
+                writer.WriteString("type", value.TypeName);
+                switch (value.Type)
+                {
+                    case PrefType.Int: writer.WriteNumber("value", value.Int); break;
+                    case PrefType.Float: writer.WriteNumber("value", value.Float); break;
+                    default: writer.WriteString("value", value.Text); break;
+                }
+                writer.WriteEndObject();
+            }
+            writer.WriteEndObject();
+        }
+        return Encoding.UTF8.GetString(buffer.WrittenSpan);
+    }
+
+    public void Dispose()
+    {
+        if (_disposed)
+            return;
+        _disposed = true;
+        _upsert?.Dispose();
+        // The last connection to close checkpoints the WAL into the main file.
+        _connection?.Dispose();
+    }
+
+    private void Set(string key, PrefValue value)
+    {
+        ArgumentNullException.ThrowIfNull(key);
+        ObjectDisposedException.ThrowIf(_disposed, this);
+        if (_values.TryGetValue(key, out var old) && old.SameAs(value))
+            return;
+
+        // The cache is updated first so a failed write still leaves the value usable for this session.
+        _values[key] = value;
+        if (_upsert is null)
+            return;
+
+        _keyParameter!.Value = key;
+        _typeParameter!.Value = value.TypeName;
+        _valueParameter!.Value = value.StoredValue;
+        WriteCount++;
+        try
+        {
+            _upsert.ExecuteNonQuery();
+        }
+        catch (SqliteException e)
+        {
+            _logError($"prefs: could not save \"{key}\" ({e.Message}); it is kept for this session only");
+        }
+    }
+
+    private List<string> SortedKeys()
+    {
+        var keys = new List<string>(_values.Keys);
+        keys.Sort(StringComparer.Ordinal);
+        return keys;
+    }
+}
