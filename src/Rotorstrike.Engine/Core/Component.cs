@@ -38,16 +38,28 @@ public abstract class Component
     /// <summary>Whether per-frame hooks run: components that are not behaviours are always on.</summary>
     public virtual bool IsActiveAndEnabled => !IsDestroyed && GameObject.ActiveInHierarchy;
 
-    protected internal virtual void OnCreated() { }
-    protected internal virtual void OnEnabled() { }
-    protected internal virtual void OnFirstFrame() { }
-    protected internal virtual void OnFrame() { }
-    protected internal virtual void OnLateFrame() { }
-    protected internal virtual void OnPhysicsStep() { }
-    protected internal virtual void OnTriggerEnter(Physics.Collider other) { }
-    protected internal virtual void OnTriggerExit(Physics.Collider other) { }
-    protected internal virtual void OnDisabled() { }
-    protected internal virtual void OnDestroyed() { }
+    protected virtual void OnCreated() { }
+    protected virtual void OnEnabled() { }
+    protected virtual void OnFirstFrame() { }
+    protected virtual void OnFrame() { }
+    protected virtual void OnLateFrame() { }
+    protected virtual void OnPhysicsStep() { }
+    protected virtual void OnTriggerEnter(Physics.Collider other) { }
+    protected virtual void OnTriggerExit(Physics.Collider other) { }
+    protected virtual void OnDisabled() { }
+    protected virtual void OnDestroyed() { }
+
+    // The runtime calls the hooks through these, so games override plain protected members.
+    internal void RunOnCreated() => OnCreated();
+    internal void RunOnEnabled() => OnEnabled();
+    internal void RunOnFirstFrame() => OnFirstFrame();
+    internal void RunOnFrame() => OnFrame();
+    internal void RunOnLateFrame() => OnLateFrame();
+    internal void RunOnPhysicsStep() => OnPhysicsStep();
+    internal void RunOnDisabled() => OnDisabled();
+    internal void RunOnDestroyed() => OnDestroyed();
+    internal void RunOnTriggerEnter(Physics.Collider other) => OnTriggerEnter(other);
+    internal void RunOnTriggerExit(Physics.Collider other) => OnTriggerExit(other);
 
     public T? GetComponent<T>() where T : class => GameObject.GetComponent<T>();
     public T? GetComponentInChildren<T>(bool includeInactive = false) where T : class => GameObject.GetComponentInChildren<T>(includeInactive);

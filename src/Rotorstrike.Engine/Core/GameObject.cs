@@ -140,6 +140,47 @@ public sealed class GameObject
         return null;
     }
 
+    /// <summary>
+    /// Calls a parameterless operation by name on every component of this object that has it,
+    /// so parts of a scene can talk to components they do not know; true if any answered.
+    /// </summary>
+    public bool SendMessage(string operation)
+    {
+        bool any = false;
+        for (int i = 0; i < _components.Count; i++)
+        {
+            var c = _components[i];
+            if (c.IsDestroyed) continue;
+            var m = Runtime.InvocationScheduler.FindOperation(c.GetType(), operation);
+            if (m == null) continue;
+            m.Invoke(c, null);
+            any = true;
+        }
+        return any;
+    }
+
+    /// <summary>The behaviour whose class has this name, on this object or below it (inactive ones too).</summary>
+    public Behaviour? FindBehaviour(string typeName)
+    {
+        foreach (var c in _components)
+            if (c is Behaviour b && !c.IsDestroyed && c.GetType().Name == typeName) return b;
+        foreach (var child in Transform.Children)
+        {
+            var found = child.GameObject.FindBehaviour(typeName);
+            if (found != null) return found;
+        }
+        return null;
+    }
+
+    /// <summary>Switches the named behaviour (on this object or below) on or off; false when there is none.</summary>
+    public bool SetBehaviourEnabled(string typeName, bool enabled)
+    {
+        var b = FindBehaviour(typeName);
+        if (b == null) return false;
+        b.Enabled = enabled;
+        return true;
+    }
+
     internal void RemoveComponent(Component c) => _components.Remove(c);
 
     public override string ToString() => Name;

@@ -71,6 +71,31 @@ public static class MathUtil
         return current + delta / dist * maxDistance;
     }
 
+    /// <summary>
+    /// Turns a direction toward another by at most an angle in radians, its length changing
+    /// by at most a given amount; the result lands on the target when within reach.
+    /// </summary>
+    public static Vector3 RotateTowards(Vector3 current, Vector3 target, float maxRadians, float maxMagnitudeDelta)
+    {
+        float curLen = current.Length();
+        float tgtLen = target.Length();
+        float newLen = MoveTowards(curLen, tgtLen, maxMagnitudeDelta);
+        if (curLen < 1e-6f || tgtLen < 1e-6f) return MoveTowards(current, target, maxMagnitudeDelta);
+        var from = current / curLen;
+        var to = target / tgtLen;
+        float dot = Math.Clamp(Vector3.Dot(from, to), -1f, 1f);
+        float angle = MathF.Acos(dot);
+        if (angle <= maxRadians || angle < 1e-7f) return to * newLen;
+        var axis = Vector3.Cross(from, to);
+        if (axis.LengthSquared() < 1e-12f)
+        {
+            // Opposite directions: any perpendicular axis will do.
+            axis = MathF.Abs(from.Y) < 0.99f ? Vector3.Cross(from, Vector3.UnitY) : Vector3.Cross(from, Vector3.UnitX);
+        }
+        var q = Quaternion.CreateFromAxisAngle(Vector3.Normalize(axis), maxRadians);
+        return Vector3.Normalize(Vector3.Transform(from, q)) * newLen;
+    }
+
     /// <summary>Turns toward a target rotation by at most an angle in degrees.</summary>
     public static Quaternion RotateTowards(Quaternion from, Quaternion to, float maxDegrees)
     {

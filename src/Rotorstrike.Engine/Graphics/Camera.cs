@@ -88,6 +88,6 @@ public sealed class Camera : Behaviour
         return ViewportPointToRay(new Vector2(v.X, v.Y));
     }
 
-    protected internal override void OnEnabled() => Host.Cameras.Add(this);
-    protected internal override void OnDisabled() => Host.Cameras.Remove(this);
+    protected override void OnEnabled() => Host.Cameras.Add(this);
+    protected override void OnDisabled() => Host.Cameras.Remove(this);
 }

@@ -67,7 +67,7 @@ internal sealed class Lifecycle
     private void Create(Component c)
     {
         c.Created = true;
-        Guard(c, "created", static x => x.OnCreated());
+        Guard(c, "created", static x => x.RunOnCreated());
         if (!c.IsDestroyed && c.IsActiveAndEnabled && !c.EnabledCalled) Enable(c);
     }
 
@@ -75,13 +75,13 @@ internal sealed class Lifecycle
     {
         c.EnabledCalled = true;
         if (!c.Started) _startPending.Add(c);
-        Guard(c, "enabled", static x => x.OnEnabled());
+        Guard(c, "enabled", static x => x.RunOnEnabled());
     }
 
     private void Disable(Component c)
     {
         c.EnabledCalled = false;
-        Guard(c, "disabled", static x => x.OnDisabled());
+        Guard(c, "disabled", static x => x.RunOnDisabled());
     }
 
     public void OnBehaviourEnabledChanged(Behaviour b, bool enabled)
@@ -118,7 +118,7 @@ internal sealed class Lifecycle
             var c = _startPending[i];
             if (c.Started || c.IsDestroyed || !c.IsActiveAndEnabled) continue;
             c.Started = true;
-            Guard(c, "first frame", static x => x.OnFirstFrame());
+            Guard(c, "first frame", static x => x.RunOnFirstFrame());
         }
         _startPending.RemoveAll(static c => c.Started || c.IsDestroyed);
     }
@@ -138,9 +138,9 @@ internal sealed class Lifecycle
             {
                 switch (hook)
                 {
-                    case 0: c.OnFrame(); break;
-                    case 1: c.OnLateFrame(); break;
-                    default: c.OnPhysicsStep(); break;
+                    case 0: c.RunOnFrame(); break;
+                    case 1: c.RunOnLateFrame(); break;
+                    default: c.RunOnPhysicsStep(); break;
                 }
             }
             catch (Exception ex)
@@ -201,7 +201,7 @@ internal sealed class Lifecycle
         {
             if (c.IsDestroyed) continue;
             if (c.EnabledCalled) Disable(c);
-            if (c.Created) Guard(c, "destroyed", static x => x.OnDestroyed());
+            if (c.Created) Guard(c, "destroyed", static x => x.RunOnDestroyed());
             c.IsDestroyed = true;
         }
         obj.IsDestroyed = true;
@@ -213,7 +213,7 @@ internal sealed class Lifecycle
     {
         if (c.IsDestroyed) return;
         if (c.EnabledCalled) Disable(c);
-        if (c.Created) Guard(c, "destroyed", static x => x.OnDestroyed());
+        if (c.Created) Guard(c, "destroyed", static x => x.RunOnDestroyed());
         c.IsDestroyed = true;
         c.GameObject.RemoveComponent(c);
         _anyDestroyed = true;
