@@ -1,0 +1,75 @@
+using Rotorstrike.Engine.Graphics;
+
+namespace Rotorstrike.Game.Art.Sprites;
+
+/// <summary>
+/// Every HUD and effect sprite, drawn in code the first time it is asked for and shared after
+/// that. Thread-safe, so a loading screen may warm it up in the background.
+/// </summary>
+public static class SpriteLibrary
+{
+    private static readonly Lazy<Texture> crosshair = Make("Crosshair", Crosshairs.Normal);
+    private static readonly Lazy<Texture> crosshairOnEnemy = Make("CrosshairOnEnemy", Crosshairs.OnEnemy);
+    private static readonly Lazy<Texture> crosshairLauncher = Make("CrosshairLauncher", Crosshairs.Launcher);
+    private static readonly Lazy<Texture> fireButton = Make("FireButton", ButtonFaces.Fire);
+    private static readonly Lazy<Texture> zoomButton = Make("ZoomButton", ButtonFaces.Zoom);
+    private static readonly Lazy<Texture> gunChangeButton = Make("GunChangeButton", ButtonFaces.GunChange);
+    private static readonly Lazy<Texture> pauseButton = Make("PauseButton", ButtonFaces.Pause);
+    private static readonly Lazy<Texture> healthBarFrame = Make("HealthBarFrame", HudSprites.HealthBarFrame);
+    private static readonly Lazy<Texture> healthBarFill = Make("HealthBarFill", HudSprites.HealthBarFill);
+    private static readonly Lazy<Texture> bulletIcon = Make("BulletIcon", HudSprites.BulletIcon);
+    private static readonly Lazy<Texture> reloadRing = Make("ReloadRing", HudSprites.ReloadRing);
+    private static readonly Lazy<Texture> scopeReticle = Make("ScopeReticle", ScopeSprites.Reticle);
+    private static readonly Lazy<Texture> scopeMask = Make("ScopeMask", ScopeSprites.Mask);
+    private static readonly Lazy<Texture> blobShadow = Make("BlobShadow", EffectSprites.BlobShadow);
+    private static readonly Lazy<Texture> softParticle = Make("SoftParticle", EffectSprites.SoftParticle);
+    private static readonly Lazy<Texture> bloodSplatter = Make("BloodSplatter", BloodSplats.Create);
+    private static readonly Lazy<Texture> victoryBanner = Make("VictoryBanner", ScreenSprites.VictoryBanner);
+    private static readonly Lazy<Texture> darkOverlay = Make("DarkOverlay", ScreenSprites.DarkOverlay);
+
+    public static Texture Crosshair => crosshair.Value;
+
+    /// <summary>The crosshair while it rests on an enemy.</summary>
+    public static Texture CrosshairOnEnemy => crosshairOnEnemy.Value;
+
+    public static Texture CrosshairLauncher => crosshairLauncher.Value;
+    public static Texture FireButton => fireButton.Value;
+    public static Texture ZoomButton => zoomButton.Value;
+    public static Texture GunChangeButton => gunChangeButton.Value;
+    public static Texture PauseButton => pauseButton.Value;
+    public static Texture HealthBarFrame => healthBarFrame.Value;
+
+    /// <summary>White: tint it with the health colour; it lines up with the frame's inner edge.</summary>
+    public static Texture HealthBarFill => healthBarFill.Value;
+
+    public static Texture BulletIcon => bulletIcon.Value;
+
+    /// <summary>White ring meant for a radial fill.</summary>
+    public static Texture ReloadRing => reloadRing.Value;
+
+    /// <summary>Cross with mil-dots on a transparent ground; drawn over the scope image.</summary>
+    public static Texture ScopeReticle => scopeReticle.Value;
+
+    /// <summary>Black outside the lens with a soft darkening rim, clear in the middle; drawn over the reticle.</summary>
+    public static Texture ScopeMask => scopeMask.Value;
+
+    public static Texture BlobShadow => blobShadow.Value;
+
+    /// <summary>White: tint it per effect.</summary>
+    public static Texture SoftParticle => softParticle.Value;
+
+    /// <summary>Screen-sized, 16:9, blood along the edges and a clear middle.</summary>
+    public static Texture BloodSplatter => bloodSplatter.Value;
+
+    public static Texture VictoryBanner => victoryBanner.Value;
+    public static Texture DarkOverlay => darkOverlay.Value;
+
+    public static IReadOnlyList<Texture> All =>
+    [
+        Crosshair, CrosshairOnEnemy, CrosshairLauncher, FireButton, ZoomButton, GunChangeButton, PauseButton,
+        HealthBarFrame, HealthBarFill, BulletIcon, ReloadRing, ScopeReticle, ScopeMask, BlobShadow, SoftParticle,
+        BloodSplatter, VictoryBanner, DarkOverlay,
+    ];
+
+    private static Lazy<Texture> Make(string name, Func<string, Texture> draw) => new(() => draw(name));
+}
