@@ -1,0 +1,44 @@
+using Rotorstrike.Engine.Runtime;
+using Rotorstrike.Game.Frontend;
+using Rotorstrike.Game.Mission;
+using Rotorstrike.Game.Scenes;
+using Rotorstrike.Game.State;
+
+namespace Rotorstrike.Game;
+
+/// <summary>Readies a host for a run of the game and opens its first scene.</summary>
+public static class GameSetup
+{
+    /// <summary>Until the menu leads into the missions, a plain start opens the first mission.</summary>
+    public const string DefaultFirstScene = "Level1";
+
+    public static MissionBuilder Configure(GameHost host, LaunchSettings launch)
+    {
+        SharedValues.ResetAll();
+        host.Device.NetworkOverride = launch.Offline ? false : null;
+        var missions = new MissionBuilder(launch.ContentFolder);
+        BuildList.Register(host, missions);
+        // The timers are seeded before any scene can read them, whichever scene opens first.
+        PrefSetUpManager.Seed(host.Prefs);
+        return missions;
+    }
+
+    public static void Start(GameHost host, LaunchSettings launch)
+    {
+        Configure(host, launch);
+        var first = launch.FirstScene ?? DefaultFirstScene;
+        if (!host.Scenes.Contains(first))
+            throw new ContentException($"scene '{first}' is not in the build list");
+        if (launch.Level is int level) LevelSelection.selectedLevel = level;
+        else if (TryMissionNumber(host.Scenes.NameOf(host.Scenes.IndexOf(first)), out int n)) LevelSelection.selectedLevel = n;
+        host.Scenes.LoadNow(first);
+    }
+
+    /// <summary>"Level7" is level 7; other scenes have no number.</summary>
+    public static bool TryMissionNumber(string scene, out int level)
+    {
+        level = 0;
+        return scene.StartsWith("Level", StringComparison.Ordinal)
+            && int.TryParse(scene.AsSpan(5), System.Globalization.NumberStyles.None, System.Globalization.CultureInfo.InvariantCulture, out level);
+    }
+}

@@ -1,0 +1,34 @@
+using Rotorstrike.Engine.Core;
+
+namespace Rotorstrike.Game.Mission;
+
+/// <summary>The briefing and tutorial operations of the level controller.</summary>
+public sealed partial class GameManager
+{
+    /// <summary>Starts the first briefing panel; a mission without one starts play at once.</summary>
+    public void ShowIntroText()
+    {
+        if (levelIntroObjects == null) Invoke(nameof(StartPlay), 0f);
+    }
+
+    /// <summary>HUD on, aim on: the mission is in the player's hands.</summary>
+    public void StartPlay()
+    {
+        _hud?.SetActive(true);
+        EnableControl();
+    }
+
+    public void EnableControl() => mainHelicopter?.SetBehaviourEnabled("RotationController", true);
+
+    public void DisableControlSwipe() => mainHelicopter?.SetBehaviourEnabled("RotationController", false);
+
+    public void ShowBulletTutorial()
+    {
+        numberOfBulletsObj?.SetActive(true);
+        var heli = mainHelicopter?.GetComponent<Vehicles.HelicopterManager>();
+        if (heli != null) heli.Enabled = false;
+        DisableControlSwipe();
+    }
+
+    private void HideGunChangeImage() => _hud?.SendMessage("HideGunChangeImage");
+}

@@ -1,0 +1,266 @@
+using System.Numerics;
+using Rotorstrike.Engine.Animation;
+using Rotorstrike.Engine.Audio;
+using Rotorstrike.Engine.Core;
+using Rotorstrike.Engine.Tweening;
+using Rotorstrike.Engine.UI;
+using Rotorstrike.Game.Frontend;
+using Rotorstrike.Game.State;
+using Rotorstrike.Game.Vehicles;
+
+namespace Rotorstrike.Game.Mission;
+
+/// <summary>
+/// The mission's referee: applies the level's set-up, counts kills against each area's
+/// target, and runs the victory and defeat sequences that lead to the results screens.
+/// Its counters are static so the results screen can read them after the mission closed.
+/// </summary>
+public sealed partial class GameManager : Behaviour
+{
+    public const float FullHealth = 200f;
+    public const string PlayerCountParameter = "playerCount";
+
+    public int currentLevel;
+    public float playerHealth;
+    public int[] allTargetsList = [];
+    public int currentArea;
+    public GameObject? mainHelicopter;
+    public GameObject? fanTop;
+    public GameObject? fanBehind;
+    public GameObject? interior;
+    public GameObject? mainPlayer;
+    public GameObject? fadeBg;
+    public GameObject? victoryAnimation;
+    public GameObject? _hud;
+    public GameObject? allPlayerGuns;
+    public bool firstZoomCheck;
+    public bool firstShotCheck;
+    public bool launcherHelp;
+    public GameObject? levelIntroObjects;
+    public GameObject? levelIntroObjects2;
+    public GameObject? level4Popup;
+    public UIImage? levelIntroImage;
+    public UIImage? levelIntroImage2;
+    public UIText? levelNameText;
+    public UIText? levelIntroText;
+    public UIText? levelIntroText2;
+    public GameObject? level3HelpObjects;
+    public GameObject? numberOfBulletsObj;
+    public GameObject? healthObj;
+    public UIImage? reloadImage;
+    public GameObject? tutorialLevelCompletePopup1;
+    public GameObject? tutorialLevelCompletePopup2;
+    private bool helpDone;
+    private int winRandomAnim;
+    public AudioClip[] audioClips = [];
+
+    public static GameManager? _instance;
+    public static int EnemyCount;
+    public static int enemiesKilled;
+    public static int headShot;
+    public static int levelReward;
+    public static bool sendAlert;
+    public static bool isLevelComplete;
+    public static bool isLevelFailed;
+    public static float PlayerHurtValueForEnemies;
+
+    /// <summary>Random source of the victory pose and jingle; tests may seed it.</summary>
+    public Random random = new();
+
+    public bool HelpDone => helpDone;
+    public int WinRandomAnim => winRandomAnim;
+    private string SceneName => Host.Scenes.ActiveName;
+
+    internal static void ResetStatics()
+    {
+        _instance = null;
+        EnemyCount = enemiesKilled = headShot = levelReward = 0;
+        sendAlert = isLevelComplete = isLevelFailed = false;
+        PlayerHurtValueForEnemies = 0f;
+    }
+
+    protected override void OnCreated()
+    {
+        enemiesKilled = 0;
+        headShot = 0;
+        levelReward = 0;
+        currentLevel = LevelSelection.selectedLevel;
+        ApplyLevelTable();
+        ShowIntroText();
+        if (LevelTable.IsTutorial(SceneName)) DisableControlSwipe();
+    }
+
+    protected override void OnFirstFrame()
+    {
+        _instance = this;
+        playerHealth = FullHealth;
+        EnemyCount = 0;
+        currentArea = 0;
+        fadeBg?.SetActive(false);
+        sendAlert = false;
+        isLevelComplete = false;
+        isLevelFailed = false;
+        _hud?.SetActive(false);
+    }
+
+    private void ApplyLevelTable()
+    {
+        var row = LevelTable.For(currentLevel);
+        if (row is { } r)
+        {
+            if (r.Title != null && levelNameText != null) levelNameText.Text = r.Title;
+            if (levelIntroText != null) levelIntroText.Text = r.Briefing;
+            PlayerHurtValueForEnemies = r.EnemyHit;
+            if (currentLevel is 1 or 2 && Host.Prefs.GetInt(PrefKeys.OnTimeLauncer) == 0) HideGunChangeImage();
+        }
+        if (LevelTable.TutorialTexts(SceneName) is { } t)
+        {
+            if (levelNameText != null) levelNameText.Text = t.Title;
+            if (levelIntroText != null) levelIntroText.Text = t.Briefing;
+            if (t.Briefing2 != null && levelIntroText2 != null) levelIntroText2.Text = t.Briefing2;
+        }
+    }
+
+    /// <summary>Called right after a kill was added to <see cref="EnemyCount"/>.</summary>
+    public void CheckTargets()
+    {
+        if (currentArea == 0) return;
+        if (currentArea - 1 >= allTargetsList.Length) return;
+        if (EnemyCount < allTargetsList[currentArea - 1]) return;
+        Host.Log.Info("target completed in current area " + currentArea);
+        EnemyCount = 0;
+        Invoke(nameof(ActivateHelicopterWayPoints), 1f);
+        if (SceneName == LevelTable.Tutorial2 && !helpDone) Invoke(nameof(ShowBulletTutorial), 2f);
+        if (currentArea < allTargetsList.Length) return;
+
+        Host.Log.Info("level completed");
+        _hud?.SetActive(false);
+        (_instance ?? this).allPlayerGuns?.SendMessage("StopShoot");
+        DisableControls();
+        var prefs = Host.Prefs;
+        prefs.SetInt(PrefKeys.NoOfEnergies, prefs.GetInt(PrefKeys.NoOfEnergies) + 1);
+        isLevelComplete = true;
+        if (SceneName == LevelTable.Tutorial2) prefs.SetInt(PrefKeys.PlayedTutorial, 1);
+        if (LevelSelection.selectedLevel >= prefs.GetInt(PrefKeys.UnlockLevels) && !LevelTable.IsTutorial(SceneName))
+            prefs.SetInt(PrefKeys.UnlockLevels, LevelSelection.selectedLevel + 1);
+        Host.Log.Info(" total levels unlocked " + prefs.GetInt(PrefKeys.UnlockLevels));
+        Invoke(nameof(ChangeCamera), 3f);
+        Invoke(nameof(CallVictoryAnimation), 5f);
+        Invoke(nameof(CallLevelComplete), 9f);
+    }
+
+    public void DisableControls()
+    {
+        var heli = mainHelicopter?.GetComponent<HelicopterManager>();
+        if (heli != null) heli.Enabled = false;
+        mainHelicopter?.SetBehaviourEnabled("RotationController", false);
+        var cam = Host.FindWithTag("MainCamera");
+        cam?.SetBehaviourEnabled("CameraShakeNew", false);
+        cam?.SetBehaviourEnabled("CamZoom", false);
+    }
+
+    public void ChangeCamera()
+    {
+        SpinRotorsAndShowCabin();
+        winRandomAnim = random.Next(3);
+        SetPlayerPose(winRandomAnim == 1 ? 25 : 26);
+        PullCameraBack();
+    }
+
+    public void CallVictoryAnimation()
+    {
+        victoryAnimation?.SetActive(true);
+        var source = Host.FindWithTag("sound")?.GetComponent<AudioSource>();
+        if (source != null && audioClips.Length > 0)
+        {
+            source.Clip = audioClips[random.Next(audioClips.Length)];
+            source.Play();
+        }
+        fadeBg?.SetActive(true);
+    }
+
+    public void CallLevelComplete()
+    {
+        GameObject? popup = SceneName switch
+        {
+            LevelTable.Tutorial1 => tutorialLevelCompletePopup1,
+            LevelTable.Tutorial2 => tutorialLevelCompletePopup2,
+            _ => null,
+        };
+        if (!LevelTable.IsTutorial(SceneName))
+        {
+            if (LevelSelection.selectedLevel < LevelTable.LastLevel) Host.Scenes.Load("LevelCompleted");
+            else
+            {
+                Loading.nextlevel = "Menu";
+                Host.Scenes.Load("Loading");
+            }
+            return;
+        }
+        mainHelicopter?.SetBehaviourEnabled("RotationController", false);
+        var heli = mainHelicopter?.GetComponent<HelicopterManager>();
+        if (heli != null) heli.Enabled = false;
+        victoryAnimation?.SetActive(false);
+        DisableControls();
+        FirstGunObject()?.SetBehaviourEnabled("BulletPointRayCast", false);
+        popup?.SetActive(true);
+    }
+
+    /// <summary>Called by the HUD when health has fallen to 0 or below; a mission ends once.</summary>
+    public void GameOver()
+    {
+        if (isLevelFailed || isLevelComplete) return;
+        var heli = mainHelicopter?.GetComponent<HelicopterManager>();
+        if (heli != null)
+            foreach (var area in heli.totalAreas) area?.SetActive(false);
+        isLevelFailed = true;
+        _hud?.SetActive(false);
+        _hud?.SendMessage("HideCursors");
+        allPlayerGuns?.SendMessage("StopShoot");
+        DisableControls();
+        SetPlayerPose(27);
+        PullCameraBack();
+        Invoke(nameof(CallLevelFail), 4f);
+        SpinRotorsAndShowCabin();
+    }
+
+    public void CallLevelFail() => Host.Scenes.Load("LevelFailed");
+
+    public void ActivateHelicopterWayPoints()
+    {
+        var heli = mainHelicopter?.GetComponent<HelicopterManager>();
+        if (heli != null) heli.Enabled = true;
+    }
+
+    /// <summary>Button of the first tutorial's completion pop-up.</summary>
+    public void LoadTutorial2()
+    {
+        Loading.nextlevel = LevelTable.Tutorial2;
+        Host.Scenes.Load("Loading");
+    }
+
+    /// <summary>Button of the second tutorial's completion pop-up.</summary>
+    public void LevelSelectionAfterTutorial() => Host.Scenes.Load("TutorialLevelComplete");
+
+    private void SpinRotorsAndShowCabin()
+    {
+        fanTop?.SetBehaviourEnabled("ObjectRotateTo", true);
+        fanBehind?.SetBehaviourEnabled("ObjectRotateTo", true);
+        interior?.SetActive(true);
+        Host.FindWithTag("MainCamera")?.SendMessage("ZoomOut");
+    }
+
+    private void PullCameraBack()
+    {
+        var cam = Host.FindWithTag("MainCamera");
+        if (cam == null) return;
+        Host.Tweens.MoveTo(cam, new Vector3(0f, 0f, 5.75f), new TweenOptions { Time = 6f, Ease = EaseType.EaseOutExpo, IsLocal = true });
+        Host.Tweens.RotateTo(cam, new Vector3(357f, 205.46f, 0f), new TweenOptions { Time = 2f, Ease = EaseType.EaseOutExpo, IsLocal = true });
+    }
+
+    private void SetPlayerPose(int value) => mainPlayer?.GetComponentInChildren<Animator>(true)?.SetInteger(PlayerCountParameter, value);
+
+    /// <summary>The weapon set keeps its guns as children in slot order.</summary>
+    private GameObject? FirstGunObject()
+        => allPlayerGuns != null && allPlayerGuns.Transform.ChildCount > 0 ? allPlayerGuns.Transform.GetChild(0).GameObject : null;
+}

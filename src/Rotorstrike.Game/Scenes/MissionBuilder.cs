@@ -1,0 +1,65 @@
+using System.Numerics;
+using Rotorstrike.Engine.Core;
+using Rotorstrike.Engine.Runtime;
+using Rotorstrike.Game.Mission;
+using Rotorstrike.Game.Scenes.Rig;
+
+namespace Rotorstrike.Game.Scenes;
+
+/// <summary>
+/// Builds a mission scene from its data file: the environment of its theme, the shared
+/// rig, the helicopter's routes and hover spots, and each area's enemy group (switched
+/// off until the helicopter arrives there).
+/// </summary>
+public sealed class MissionBuilder(string contentFolder)
+{
+    public string ContentFolder { get; } = contentFolder;
+
+    /// <summary>The rig of the mission built last, for tests and the built-in player.</summary>
+    public MissionRig? LastRig { get; private set; }
+
+    public void Build(GameHost host, string scene)
+    {
+        var data = MissionFile.Load(ContentFolder, scene);
+        LastRig = Build(host, scene, data);
+    }
+
+    public MissionRig Build(GameHost host, string scene, MissionData data)
+    {
+        EnvironmentBuilder.Build(host, data);
+        var groups = new GameObject[data.Areas.Count];
+        for (int a = 0; a < data.Areas.Count; a++)
+        {
+            var group = host.CreateObject($"Area{a + 1}Enemies");
+            group.SetActive(false);
+            foreach (var enemy in data.Areas[a].Enemies) EnemyPlacer.Place(host, enemy, group.Transform);
+            groups[a] = group;
+        }
+        var rig = RigBuilder.Build(host, scene, data, groups);
+        for (int a = 0; a < data.Areas.Count; a++) RouteFor(rig, a, data.Areas[a]);
+        rig.GameManager.allTargetsList = new int[data.Areas.Count];
+        for (int a = 0; a < data.Areas.Count; a++) rig.GameManager.allTargetsList[a] = data.Areas[a].Target ?? 1;
+        return rig;
+    }
+
+    private static void RouteFor(MissionRig rig, int index, AreaData area)
+    {
+        var host = rig.Host;
+        var routeRoot = host.CreateObject($"Area{index + 1}Route");
+        var points = new Transform[area.Route.Count];
+        for (int p = 0; p < points.Length; p++)
+            points[p] = host.CreateObject($"WayPoint{p}", MissionFile.ToVector(area.Route[p]), routeRoot.Transform).Transform;
+        var spot = host.CreateObject($"Area{index + 1}TweenObj");
+        spot.Transform.Position = area.Hover.PositionVector;
+        spot.Transform.EulerAngles = area.Hover.EulerVector;
+        var heli = rig.HelicopterManager;
+        switch (index + 1)
+        {
+            case 1: heli.wayPointList = points; heli.area1TweenObj = spot.Transform; break;
+            case 2: heli.wayPointListArea2 = points; heli.area2TweenObj = spot.Transform; break;
+            case 3: heli.wayPointListArea3 = points; heli.area3TweenObj = spot.Transform; break;
+            case 4: heli.wayPointListArea4 = points; heli.area4TweenObj = spot.Transform; break;
+            default: heli.wayPointListArea5 = points; heli.area5TweenObj = spot.Transform; break;
+        }
+    }
+}

@@ -1,0 +1,78 @@
+using System.Numerics;
+using Rotorstrike.Engine.Core;
+using Rotorstrike.Engine.Graphics;
+using Rotorstrike.Engine.Runtime;
+using Rotorstrike.Game.Mission;
+using Rotorstrike.Game.Vehicles;
+
+namespace Rotorstrike.Game.Scenes.Rig;
+
+/// <summary>
+/// The shared rig of every mission: the player's helicopter with its route controller,
+/// the player, the aim pivot with the main camera, the weapon set, the HUD and the level
+/// controller. Each subsystem adds its own parts through its rig section.
+/// </summary>
+public static class RigBuilder
+{
+    /// <summary>Where the player's eyes sit in the helicopter's cabin, looking out of the door.</summary>
+    public static readonly Vector3 EyeInCabin = new(0f, 1.55f, 0.6f);
+
+    public static MissionRig Build(GameHost host, string scene, MissionData data, GameObject[] areaGroups)
+    {
+        var gmObject = host.CreateObject("GameManager");
+        var gm = gmObject.AddComponent<GameManager>();
+
+        var heli = host.CreateObject("MainHelicopter");
+        heli.Transform.Position = data.Start.PositionVector;
+        heli.Transform.EulerAngles = data.Start.EulerVector;
+        var manager = heli.AddComponent<HelicopterManager>();
+        manager.speed = data.Speed;
+        manager.totalAreas = areaGroups;
+
+        var player = host.CreateObject("Player", heli.Transform);
+        player.Tag = "Player";
+        player.Transform.LocalPosition = EyeInCabin;
+        var aim = host.CreateObject("AimPivot", player.Transform);
+        var camObject = host.CreateObject("MainCamera", aim.Transform);
+        camObject.Tag = "MainCamera";
+        var camera = camObject.AddComponent<Camera>();
+        camera.FieldOfView = 60f;
+        camera.NearClip = 0.05f;
+        camera.FarClip = 900f;
+        var guns = host.CreateObject("AllPlayerGuns", camObject.Transform);
+
+        var canvas = host.CreateObject("MissionCanvas");
+        var hud = host.CreateObject("HUD", canvas.Transform);
+
+        var sound = host.CreateObject("Sound");
+        sound.Tag = "sound";
+        sound.AddComponent<Engine.Audio.AudioSource>();
+
+        var rig = new MissionRig
+        {
+            Host = host,
+            SceneName = scene,
+            Data = data,
+            GameManager = gm,
+            Helicopter = heli,
+            HelicopterManager = manager,
+            Player = player,
+            AimPivot = aim,
+            MainCamera = camera,
+            GunsRoot = guns,
+            HudRoot = hud,
+            Canvas = canvas,
+            AreaGroups = areaGroups,
+        };
+        gm.mainHelicopter = heli;
+        gm.mainPlayer = player;
+        gm.allPlayerGuns = guns;
+        gm._hud = hud;
+        HelicopterRig.Build(rig);
+        WeaponRig.Build(rig);
+        HudRig.Build(rig);
+        AimRig.Build(rig);
+        BriefingRig.Build(rig);
+        return rig;
+    }
+}

@@ -1,0 +1,24 @@
+using Rotorstrike.Game.Frontend;
+using Rotorstrike.Game.Mission;
+using Rotorstrike.Game.Vehicles;
+
+namespace Rotorstrike.Game.State;
+
+/// <summary>
+/// The static hand-over values live for a whole run of the game; a new host is a new run,
+/// so they all start again at their zero values.
+/// </summary>
+public static class SharedValues
+{
+    public static void ResetAll()
+    {
+        LevelSelection.selectedLevel = 0;
+        LevelSelection._instance = null;
+        Loading.nextlevel = "";
+        Loading.instance = null;
+        Loading._instance = null;
+        GameManager.ResetStatics();
+        HelicopterManager._instance = null;
+        DateTimeText.ResetReports();
+    }
+}

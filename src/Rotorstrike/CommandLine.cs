@@ -1,0 +1,92 @@
+using System.Globalization;
+
+namespace Rotorstrike;
+
+/// <summary>The parsed command line; <see cref="Parse"/> throws <see cref="UsageException"/> on anything it does not understand.</summary>
+internal sealed class CommandLine
+{
+    public const string Usage = """
+        usage: rotorstrike [options]
+          --data-dir DIR        where prefs.db and rotorstrike.log live
+          --scene NAME          open this scene first instead of the start scene
+          --level N             the level number handed to a mission
+          --headless            no window: step the game with a fixed time step as fast as possible
+          --frames N            quit after N frames
+          --seconds S           quit after S seconds of game time
+          --screenshot FILE     save a PNG of the last frame before quitting (window only)
+          --autoplay [idle]     a built-in player plays briefings and missions (idle: never shoots)
+          --ads ready|none|flaky  readiness of the local ad network
+          --offline             report no network
+          --dump-prefs          print every stored key as JSON, then exit
+          --help                show this text
+        """;
+
+    public string? DataDir { get; private set; }
+    public string? Scene { get; private set; }
+    public int? Level { get; private set; }
+    public bool Headless { get; private set; }
+    public int Frames { get; private set; }
+    public float Seconds { get; private set; }
+    public string? Screenshot { get; private set; }
+    public string? Autoplay { get; private set; }
+    public string Ads { get; private set; } = "ready";
+    public bool Offline { get; private set; }
+    public bool DumpPrefs { get; private set; }
+    public bool Help { get; private set; }
+
+    public static CommandLine Parse(string[] args)
+    {
+        var c = new CommandLine();
+        for (int i = 0; i < args.Length; i++)
+        {
+            string a = args[i];
+            switch (a)
+            {
+                case "--data-dir": c.DataDir = Value(args, ref i, a); break;
+                case "--scene": c.Scene = Value(args, ref i, a); break;
+                case "--level": c.Level = PositiveInt(Value(args, ref i, a), a, allowZero: true); break;
+                case "--headless": c.Headless = true; break;
+                case "--frames": c.Frames = PositiveInt(Value(args, ref i, a), a, allowZero: false); break;
+                case "--seconds": c.Seconds = PositiveFloat(Value(args, ref i, a), a); break;
+                case "--screenshot": c.Screenshot = Value(args, ref i, a); break;
+                case "--autoplay":
+                    c.Autoplay = "play";
+                    if (i + 1 < args.Length && args[i + 1] == "idle") { c.Autoplay = "idle"; i++; }
+                    break;
+                case "--ads":
+                    c.Ads = Value(args, ref i, a);
+                    if (c.Ads is not ("ready" or "none" or "flaky")) throw new UsageException($"--ads takes ready, none or flaky, not '{c.Ads}'");
+                    break;
+                case "--offline": c.Offline = true; break;
+                case "--dump-prefs": c.DumpPrefs = true; break;
+                case "--help" or "-h": c.Help = true; break;
+                default: throw new UsageException($"unknown option '{a}'");
+            }
+        }
+        if (c.Headless && c.Screenshot != null) throw new UsageException("--screenshot needs the window; drop --headless");
+        return c;
+    }
+
+    private static string Value(string[] args, ref int i, string option)
+    {
+        if (i + 1 >= args.Length || args[i + 1].StartsWith("--", StringComparison.Ordinal))
+            throw new UsageException($"{option} needs a value");
+        return args[++i];
+    }
+
+    private static int PositiveInt(string text, string option, bool allowZero)
+    {
+        if (!int.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out int v) || v < (allowZero ? 0 : 1))
+            throw new UsageException($"{option} takes a whole number{(allowZero ? "" : " above 0")}, not '{text}'");
+        return v;
+    }
+
+    private static float PositiveFloat(string text, string option)
+    {
+        if (!float.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out float v) || !(v > 0f) || float.IsInfinity(v))
+            throw new UsageException($"{option} takes a number of seconds above 0, not '{text}'");
+        return v;
+    }
+}
+
+internal sealed class UsageException(string message) : Exception(message);

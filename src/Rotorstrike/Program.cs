@@ -1,0 +1,58 @@
+using Rotorstrike;
+using Rotorstrike.Engine.Raylib;
+using Rotorstrike.Engine.Runtime;
+using Rotorstrike.Engine.Storage;
+using Rotorstrike.Game;
+
+CommandLine options;
+try
+{
+    options = CommandLine.Parse(args);
+}
+catch (UsageException ex)
+{
+    Console.Error.WriteLine("rotorstrike: " + ex.Message);
+    Console.Error.WriteLine(CommandLine.Usage);
+    return 2;
+}
+if (options.Help)
+{
+    Console.WriteLine(CommandLine.Usage);
+    return 0;
+}
+
+var dataDir = options.DataDir ?? HostOptions.DefaultDataFolder();
+if (options.DumpPrefs)
+{
+    using var store = PrefsStore.Open(dataDir, e => Console.Error.WriteLine("[error] " + e));
+    Console.WriteLine(store.DumpJson());
+    return 0;
+}
+
+using var host = new GameHost(new HostOptions { DataFolder = dataDir });
+var launch = new LaunchSettings
+{
+    FirstScene = options.Scene,
+    Level = options.Level,
+    Autoplay = options.Autoplay,
+    Ads = options.Ads,
+    Offline = options.Offline,
+    ContentFolder = Path.Combine(AppContext.BaseDirectory, "content"),
+};
+try
+{
+    GameSetup.Start(host, launch);
+}
+catch (ContentException ex)
+{
+    Console.Error.WriteLine("rotorstrike: " + ex.Message);
+    return 3;
+}
+
+if (options.Headless) return HeadlessRunner.Run(host, options.Frames, options.Seconds);
+return RaylibRunner.Run(host, new RunnerOptions
+{
+    MaxFrames = options.Frames,
+    MaxGameSeconds = options.Seconds,
+    ScreenshotPath = options.Screenshot,
+});
