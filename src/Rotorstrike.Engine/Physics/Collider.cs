@@ -1,9 +1,70 @@
+using System.Numerics;
+using Jitter2.Collision.Shapes;
 using Rotorstrike.Engine.Core;
 
 namespace Rotorstrike.Engine.Physics;
 
-/// <summary>Base of every collider; carries its object's tag and layer into ray casts and contacts.</summary>
+/// <summary>
+/// Base of every collider. It is in the physics world while enabled on an active object, carries
+/// its object's tag and layer (read live) into ray casts and trigger events, and belongs to the
+/// nearest <see cref="Rigidbody"/> on its object or a parent; without one it follows its transform.
+/// Sizes scale with the object's lossy scale.
+/// </summary>
 public abstract class Collider : Behaviour
 {
-    public bool IsTrigger { get; set; }
+    private bool _isTrigger;
+
+    /// <summary>A trigger does not push; it reports <see cref="Component.OnTriggerEnter"/> / <see cref="Component.OnTriggerExit"/> instead.</summary>
+    public bool IsTrigger
+    {
+        get => _isTrigger;
+        set
+        {
+            if (_isTrigger == value) return;
+            _isTrigger = value;
+            ShapeChanged();
+        }
+    }
+
+    public int Layer => GameObject.Layer;
+
+    public bool CompareTag(string tag) => GameObject.CompareTag(tag);
+
+    /// <summary>The rigid body this collider moves with, or null for one that follows its transform.</summary>
+    public Rigidbody? AttachedRigidbody => Body != null ? Body.Owner : PhysicsWorld.FindOwner(this);
+
+    // Bookkeeping of the world: the Jitter body and shape this collider lives in, and what they were built from.
+    internal PhysicsBody? Body { get; set; }
+    internal ColliderShape? Shape { get; set; }
+    internal int Id { get; set; }
+
+    /// <summary>Counted among the world's colliders; it may briefly have no body while its rigid body leaves.</summary>
+    internal bool Registered { get; set; }
+    internal int SyncedVersion { get; set; }
+    internal Vector3 ShapeScale { get; set; }
+    internal Vector3 ShapeOffset { get; set; }
+    internal Quaternion ShapeRotation { get; set; }
+
+    /// <summary>
+    /// The Jitter shape for the given lossy scale, in the collider's own frame before its centre is applied;
+    /// null for a flat collider, which lives outside the 3D world.
+    /// </summary>
+    internal virtual RigidBodyShape? CreateShape(Vector3 scale) => null;
+
+    /// <summary>Centre of the shape in the object's local units.</summary>
+    internal virtual Vector3 LocalCenter => Vector3.Zero;
+
+    /// <summary>Turn from Jitter's shape axes (capsules along Y) to the collider's.</summary>
+    internal virtual Quaternion AxisRotation => Quaternion.Identity;
+
+    /// <summary>Called when a property that shapes the collider changed, so the world rebuilds it.</summary>
+    protected void ShapeChanged()
+    {
+        if (!IsDestroyed && Created) Host.Physics.ReshapeCollider(this);
+    }
+
+    protected override void OnEnabled() => Host.Physics.AddCollider(this);
+    protected override void OnDisabled() => Host.Physics.RemoveCollider(this);
+
+    internal static float MinExtent(float value) => MathF.Max(MathF.Abs(value), 1e-4f);
 }

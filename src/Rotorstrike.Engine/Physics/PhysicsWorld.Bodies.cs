@@ -1,0 +1,235 @@
+using System.Numerics;
+using Jitter2.Dynamics;
+using Jitter2.LinearMath;
+
+namespace Rotorstrike.Engine.Physics;
+
+// Which Jitter body each collider lives in, and keeping its shape true to the collider.
+public sealed partial class PhysicsWorld
+{
+    private readonly List<Collider> _colliders = new();
+    private readonly List<BoxCollider2D> _flatColliders = new();
+    private readonly List<Collider> _movingColliders = new();
+    private int _lastColliderId;
+
+    /// <summary>The nearest rigid body in the world on the collider's object or a parent.</summary>
+    internal static Rigidbody? FindOwner(Collider collider)
+    {
+        for (var t = collider.Transform; t != null; t = t.Parent)
+        {
+            var rb = t.GameObject.GetComponent<Rigidbody>();
+            if (rb?.Body != null) return rb;
+        }
+        return null;
+    }
+
+    internal void AddCollider(Collider collider)
+    {
+        if (collider is BoxCollider2D flat)
+        {
+            _flatColliders.Add(flat);
+            return;
+        }
+        if (collider.Registered) return;
+        if (collider.Id == 0) collider.Id = ++_lastColliderId;
+        collider.Registered = true;
+        _colliders.Add(collider);
+        Attach(FindOwner(collider)?.Body ?? CreateStaticBody(collider), collider);
+    }
+
+    internal void RemoveCollider(Collider collider)
+    {
+        if (collider is BoxCollider2D flat)
+        {
+            _flatColliders.Remove(flat);
+            return;
+        }
+        if (!collider.Registered) return;
+        EndTriggerPairsOf(collider);
+        collider.Registered = false;
+        _colliders.Remove(collider);
+        var body = collider.Body;
+        if (body == null) return;
+        Detach(collider);
+        if (body.Owner == null) RemoveBody(body);
+    }
+
+    internal void AddRigidbody(Rigidbody rb)
+    {
+        if (rb.Body != null) return;
+        var t = rb.Transform;
+        var jitter = JitterWorld.CreateRigidBody();
+        jitter.Position = t.Position;
+        jitter.Orientation = t.Rotation;
+        rb.Configure(jitter);
+        var body = new PhysicsBody(jitter, t, rb) { SyncedVersion = t.Version };
+        jitter.Tag = body;
+        rb.Body = body;
+        _bodies.Add(body);
+        _rigidBodies.Add(body);
+        RefreshMass(body);
+
+        // Colliders already in the world below this object now move with it.
+        _movingColliders.Clear();
+        rb.GameObject.CollectInChildren(_movingColliders, false);
+        foreach (var collider in _movingColliders)
+        {
+            if (!collider.Registered || collider.Body == body || FindOwner(collider) != rb) continue;
+            var old = collider.Body;
+            if (old != null)
+            {
+                Detach(collider);
+                if (old.Owner == null) RemoveBody(old);
+            }
+            Attach(body, collider);
+        }
+        _movingColliders.Clear();
+    }
+
+    internal void RemoveRigidbody(Rigidbody rb)
+    {
+        var body = rb.Body;
+        if (body == null) return;
+        rb.KeepVelocity(body.Jitter.Velocity, body.Jitter.AngularVelocity);
+        _movingColliders.Clear();
+        _movingColliders.AddRange(body.Colliders);
+        foreach (var collider in _movingColliders) Detach(collider);
+        RemoveBody(body);
+        rb.Body = null;
+        // Colliders that stay in the world fall back to a parent's rigid body or their own transform;
+        // those being switched off with it are left bodiless until their own removal a moment later.
+        foreach (var collider in _movingColliders)
+            if (collider.IsActiveAndEnabled) Attach(FindOwner(collider)?.Body ?? CreateStaticBody(collider), collider);
+        _movingColliders.Clear();
+    }
+
+    internal void ChangeMotion(PhysicsBody body)
+    {
+        var jitter = body.Jitter;
+        if (body.Owner!.IsKinematic)
+        {
+            jitter.MotionType = MotionType.Kinematic;
+            jitter.Velocity = JVector.Zero;
+            jitter.AngularVelocity = JVector.Zero;
+        }
+        else
+        {
+            jitter.MotionType = MotionType.Dynamic;
+            jitter.Position = body.Frame.Position;
+            jitter.Orientation = body.Frame.Rotation;
+            body.SyncedVersion = body.Frame.Version;
+            RefreshMass(body);
+            jitter.SetActivationState(true);
+        }
+    }
+
+    internal void RefreshMass(PhysicsBody body)
+    {
+        if (body.Owner is { IsKinematic: false } rb) body.Jitter.SetMassInertia(rb.Mass);
+    }
+
+    internal void ReshapeCollider(Collider collider)
+    {
+        if (collider.Body != null) ReplaceShape(collider.Body, collider);
+    }
+
+    private PhysicsBody CreateStaticBody(Collider collider)
+    {
+        var t = collider.Transform;
+        var jitter = JitterWorld.CreateRigidBody();
+        jitter.MotionType = MotionType.Static;
+        jitter.Position = t.Position;
+        jitter.Orientation = t.Rotation;
+        var body = new PhysicsBody(jitter, t, null) { SyncedVersion = t.Version };
+        jitter.Tag = body;
+        _bodies.Add(body);
+        return body;
+    }
+
+    private void RemoveBody(PhysicsBody body)
+    {
+        JitterWorld.Remove(body.Jitter);
+        _bodies.Remove(body);
+        if (body.Owner != null) _rigidBodies.Remove(body);
+    }
+
+    private void Attach(PhysicsBody body, Collider collider)
+    {
+        collider.Body = body;
+        body.Colliders.Add(collider);
+        collider.Shape = BuildShape(body, collider);
+        body.Jitter.AddShape(collider.Shape, MassInertiaUpdateMode.Preserve);
+        RefreshMass(body);
+    }
+
+    private void Detach(Collider collider)
+    {
+        var body = collider.Body!;
+        body.Jitter.RemoveShape(collider.Shape!, MassInertiaUpdateMode.Preserve);
+        body.Colliders.Remove(collider);
+        collider.Body = null;
+        collider.Shape = null;
+        RefreshMass(body);
+    }
+
+    /// <summary>A new shape in place of the old one, keeping the collider's place in its body.</summary>
+    private void ReplaceShape(PhysicsBody body, Collider collider)
+    {
+        body.Jitter.RemoveShape(collider.Shape!, MassInertiaUpdateMode.Preserve);
+        collider.Shape = BuildShape(body, collider);
+        body.Jitter.AddShape(collider.Shape, MassInertiaUpdateMode.Preserve);
+        RefreshMass(body);
+    }
+
+    private static ColliderShape BuildShape(PhysicsBody body, Collider collider)
+    {
+        var scale = collider.Transform.LossyScale;
+        PlaceInFrame(body, collider, scale, out var offset, out var rotation);
+        collider.ShapeScale = scale;
+        collider.ShapeOffset = offset;
+        collider.ShapeRotation = rotation;
+        collider.SyncedVersion = collider.Transform.Version;
+        return new ColliderShape(collider, collider.CreateShape(scale)!, offset, JMatrix.CreateFromQuaternion(rotation));
+    }
+
+    /// <summary>
+    /// Brings a collider's shape up to date after its transform changed: a new shape for a new scale,
+    /// a new placement when it moved within its rigid body.
+    /// </summary>
+    private void RefitShape(PhysicsBody body, Collider collider)
+    {
+        var scale = collider.Transform.LossyScale;
+        if (scale != collider.ShapeScale)
+        {
+            ReplaceShape(body, collider);
+            return;
+        }
+        if (collider.Transform == body.Frame) return;
+        PlaceInFrame(body, collider, scale, out var offset, out var rotation);
+        if (Vector3.DistanceSquared(offset, collider.ShapeOffset) < 1e-10f && MathF.Abs(Quaternion.Dot(rotation, collider.ShapeRotation)) > 0.9999999f)
+            return;
+        collider.ShapeOffset = offset;
+        collider.ShapeRotation = rotation;
+        var shape = collider.Shape!;
+        shape.Translation = offset;
+        shape.Transformation = JMatrix.CreateFromQuaternion(rotation);
+        RefreshMass(body);
+    }
+
+    /// <summary>Where a collider's shape sits in its body's frame, in world units.</summary>
+    private static void PlaceInFrame(PhysicsBody body, Collider collider, Vector3 scale, out Vector3 offset, out Quaternion rotation)
+    {
+        var center = collider.LocalCenter * scale;
+        var t = collider.Transform;
+        if (t == body.Frame)
+        {
+            offset = center;
+            rotation = collider.AxisRotation;
+            return;
+        }
+        var toFrame = Quaternion.Conjugate(body.Frame.Rotation);
+        var relative = Quaternion.Normalize(toFrame * t.Rotation);
+        offset = Vector3.Transform(t.Position - body.Frame.Position, toFrame) + Vector3.Transform(center, relative);
+        rotation = Quaternion.Normalize(relative * collider.AxisRotation);
+    }
+}
