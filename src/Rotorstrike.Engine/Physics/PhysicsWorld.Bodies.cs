@@ -59,10 +59,9 @@ public sealed partial class PhysicsWorld
         if (rb.Body != null) return;
         var t = rb.Transform;
         var jitter = JitterWorld.CreateRigidBody();
-        jitter.Position = t.Position;
-        jitter.Orientation = t.Rotation;
         rb.Configure(jitter);
         var body = new PhysicsBody(jitter, t, rb) { SyncedVersion = t.Version };
+        body.PlaceAt(t.Position, t.Rotation);
         jitter.Tag = body;
         rb.Body = body;
         _bodies.Add(body);
@@ -115,17 +114,19 @@ public sealed partial class PhysicsWorld
         else
         {
             jitter.MotionType = MotionType.Dynamic;
-            jitter.Position = body.Frame.Position;
-            jitter.Orientation = body.Frame.Rotation;
+            body.PlaceAt(body.Frame.Position, body.Frame.Rotation);
             body.SyncedVersion = body.Frame.Version;
             RefreshMass(body);
             jitter.SetActivationState(true);
         }
     }
 
+    /// <summary>After the colliders of a rigid body changed: a new centre of mass and, when simulated, new inertia.</summary>
     internal void RefreshMass(PhysicsBody body)
     {
-        if (body.Owner is { IsKinematic: false } rb) body.Jitter.SetMassInertia(rb.Mass);
+        if (body.Owner == null) return;
+        body.Recenter();
+        if (!body.Owner.IsKinematic) body.Jitter.SetMassInertia(body.Owner.Mass);
     }
 
     internal void ReshapeCollider(Collider collider)
@@ -138,9 +139,8 @@ public sealed partial class PhysicsWorld
         var t = collider.Transform;
         var jitter = JitterWorld.CreateRigidBody();
         jitter.MotionType = MotionType.Static;
-        jitter.Position = t.Position;
-        jitter.Orientation = t.Rotation;
         var body = new PhysicsBody(jitter, t, null) { SyncedVersion = t.Version };
+        body.PlaceAt(t.Position, t.Rotation);
         jitter.Tag = body;
         _bodies.Add(body);
         return body;
@@ -189,7 +189,7 @@ public sealed partial class PhysicsWorld
         collider.ShapeOffset = offset;
         collider.ShapeRotation = rotation;
         collider.SyncedVersion = collider.Transform.Version;
-        return new ColliderShape(collider, collider.CreateShape(scale)!, offset, JMatrix.CreateFromQuaternion(rotation));
+        return new ColliderShape(collider, collider.CreateShape(scale)!, offset - body.CenterOfMass, JMatrix.CreateFromQuaternion(rotation));
     }
 
     /// <summary>
@@ -211,7 +211,7 @@ public sealed partial class PhysicsWorld
         collider.ShapeOffset = offset;
         collider.ShapeRotation = rotation;
         var shape = collider.Shape!;
-        shape.Translation = offset;
+        shape.Translation = offset - body.CenterOfMass;
         shape.Transformation = JMatrix.CreateFromQuaternion(rotation);
         RefreshMass(body);
     }

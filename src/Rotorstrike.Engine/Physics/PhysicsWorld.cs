@@ -79,8 +79,7 @@ public sealed partial class PhysicsWorld : IDisposable
             if (frame.Version != body.SyncedVersion)
             {
                 body.SyncedVersion = frame.Version;
-                body.Jitter.Position = frame.Position;
-                body.Jitter.Orientation = frame.Rotation;
+                body.PlaceAt(frame.Position, frame.Rotation);
             }
             var colliders = body.Colliders;
             for (int c = 0; c < colliders.Count; c++)
@@ -98,7 +97,7 @@ public sealed partial class PhysicsWorld : IDisposable
     {
         bool kinematicMoved = body.Owner!.FinishKinematicMove();
         if (!kinematicMoved && (!body.IsSimulated || !body.Jitter.IsActive)) return;
-        body.Frame.SetPositionAndRotation(body.Jitter.Position, body.Jitter.Orientation);
+        body.Frame.SetPositionAndRotation(body.FramePosition, body.Jitter.Orientation);
         body.SyncedVersion = body.Frame.Version;
         var colliders = body.Colliders;
         for (int c = 0; c < colliders.Count; c++) colliders[c].SyncedVersion = colliders[c].Transform.Version;

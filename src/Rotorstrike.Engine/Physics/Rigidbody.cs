@@ -10,10 +10,12 @@ namespace Rotorstrike.Engine.Physics;
 /// and its transform follows the body after each step; a kinematic body follows its transform
 /// (or <see cref="MovePosition"/>) and pushes others without being pushed. It carries every collider
 /// on its object and on children that have no rigid body of their own. The body turns about its
-/// transform's origin. Velocities are in world units per second, angular ones in radians per second.
+/// centre of mass, the volume-weighted centre of its solid colliders. Velocities are in world units per second, angular ones in radians per second.
 /// </summary>
 public sealed class Rigidbody : Component
 {
+    private const float GameClockStep = Runtime.GameClock.FixedStep;
+
     private float _mass = 1f;
     private bool _useGravity = true;
     private bool _isKinematic;
@@ -99,6 +101,9 @@ public sealed class Rigidbody : Component
         }
     }
 
+    /// <summary>The body's centre of mass in world space: the volume-weighted centre of its solid colliders.</summary>
+    public Vector3 CenterOfMassPosition => Body?.WorldCenterOfMass ?? Transform.Position;
+
     /// <summary>Whether the simulation has put the body to rest until something wakes it.</summary>
     public bool IsSleeping => Body != null && !Body.Jitter.IsActive;
 
@@ -119,7 +124,7 @@ public sealed class Rigidbody : Component
     {
         if (_isKinematic) return;
         AddForce(force, mode);
-        var lever = position - Transform.Position;
+        var lever = position - CenterOfMassPosition;
         var angular = Vector3.Cross(lever, force);
         switch (mode)
         {
@@ -145,12 +150,12 @@ public sealed class Rigidbody : Component
 
     /// <summary>
     /// A push away from an explosion: full force at its centre, falling off linearly to nothing at the
-    /// radius (a radius of 0 means no falloff). The distance is taken to the body's origin, and the push
+    /// radius (a radius of 0 means no falloff). The distance is taken to the body's centre of mass, and the push
     /// aims from a point <paramref name="upwardsModifier"/> below the explosion, which lifts bodies more.
     /// </summary>
     public void AddExplosionForce(float explosionForce, Vector3 explosionPosition, float explosionRadius, float upwardsModifier = 0f, ForceMode mode = ForceMode.Force)
     {
-        var position = Transform.Position;
+        var position = CenterOfMassPosition;
         float distance = Vector3.Distance(position, explosionPosition);
         float falloff = 1f;
         if (explosionRadius > 0f)
@@ -184,8 +189,6 @@ public sealed class Rigidbody : Component
 
     protected override void OnEnabled() => Host.Physics.AddRigidbody(this);
     protected override void OnDisabled() => Host.Physics.RemoveRigidbody(this);
-
-    private const float GameClockStep = Runtime.GameClock.FixedStep;
 
     /// <summary>Sets up a freshly made Jitter body from the values given while it was not in the world.</summary>
     internal void Configure(Jitter2.Dynamics.RigidBody body)
@@ -227,16 +230,27 @@ public sealed class Rigidbody : Component
     /// <summary>Before a step: gathered forces become velocity, and a requested move becomes a teleport or a kinematic velocity.</summary>
     internal void BeforeStep(float dt)
     {
-        var body = Body!.Jitter;
-        if (_isKinematic)
+        var owner = Body!;
+        var body = owner.Jitter;
+        if (_hasMovePosition || _hasMoveRotation)
         {
-            if (_hasMovePosition) body.Velocity = (_movePosition - (Vector3)body.Position) / dt;
-            if (_hasMoveRotation) body.AngularVelocity = AngularVelocityTowards(body.Orientation, _moveRotation, dt);
-            return;
+            var position = _hasMovePosition ? _movePosition : owner.FramePosition;
+            var rotation = _hasMoveRotation ? _moveRotation : (Quaternion)body.Orientation;
+            if (!_isKinematic)
+            {
+                owner.PlaceAt(position, rotation);
+                _hasMovePosition = _hasMoveRotation = false;
+            }
+            else
+            {
+                var target = position + Vector3.Transform(owner.CenterOfMass, rotation);
+                body.Velocity = (target - (Vector3)body.Position) / dt;
+                body.AngularVelocity = AngularVelocityTowards(body.Orientation, rotation, dt);
+                return;
+            }
         }
-        if (_hasMovePosition) { body.Position = _movePosition; _hasMovePosition = false; }
-        if (_hasMoveRotation) { body.Orientation = _moveRotation; _hasMoveRotation = false; }
-        if (_pendingVelocity == Vector3.Zero && _pendingAngularImpulse == Vector3.Zero && _pendingAngularVelocity == Vector3.Zero) return;
+        if (_isKinematic || (_pendingVelocity == Vector3.Zero && _pendingAngularImpulse == Vector3.Zero && _pendingAngularVelocity == Vector3.Zero))
+            return;
         body.Velocity = (Vector3)body.Velocity + _pendingVelocity;
         var angularChange = _pendingAngularVelocity;
         if (_pendingAngularImpulse != Vector3.Zero)
@@ -249,13 +263,16 @@ public sealed class Rigidbody : Component
         _pendingVelocity = _pendingAngularImpulse = _pendingAngularVelocity = Vector3.Zero;
     }
 
-    /// <summary>After a step: a kinematic move is done, so the body stops where it arrived.</summary>
+    /// <summary>After a step: a kinematic move is done, so the body stops where it arrived. True when it moved.</summary>
     internal bool FinishKinematicMove()
     {
         if (!_hasMovePosition && !_hasMoveRotation) return false;
-        var body = Body!.Jitter;
-        if (_hasMovePosition) { body.Position = _movePosition; body.Velocity = JVector.Zero; }
-        if (_hasMoveRotation) { body.Orientation = _moveRotation; body.AngularVelocity = JVector.Zero; }
+        var owner = Body!;
+        var position = _hasMovePosition ? _movePosition : owner.FramePosition;
+        var rotation = _hasMoveRotation ? _moveRotation : (Quaternion)owner.Jitter.Orientation;
+        owner.PlaceAt(position, rotation);
+        owner.Jitter.Velocity = JVector.Zero;
+        owner.Jitter.AngularVelocity = JVector.Zero;
         _hasMovePosition = _hasMoveRotation = false;
         return true;
     }
