@@ -1,0 +1,35 @@
+using System.Numerics;
+using Rotorstrike.Engine.Core;
+using Rotorstrike.Engine.Runtime;
+using static Rotorstrike.Game.Art.Models.ModelObjects;
+
+namespace Rotorstrike.Game.Art.Models;
+
+/// <summary>
+/// The player's olive helicopter, built to be sat in: the player rides at the open door in
+/// the +Z side and looks out along +Z, so flying "forward" (as the helicopter manager turns
+/// +Z towards its way point) carries the door towards the action. The nose points along -X.
+/// </summary>
+public static class HelicopterModel
+{
+    /// <summary>Seated eye height above the cabin floor, a little back from the door.</summary>
+    public static readonly Vector3 CameraAt = new(0f, 1.2f, 0.35f);
+
+    public static HelicopterParts Build(GameHost host, Transform? parent)
+    {
+        var root = host.CreateObject("Helicopter", parent);
+        var interior = Node(host, "Interior", root.Transform, Vector3.Zero);
+        Show(interior, HelicopterMeshes.Interior.Value);
+        var hull = Node(host, "Hull", root.Transform, Vector3.Zero);
+        Show(hull, HelicopterMeshes.Hull.Value);
+
+        var fanTop = Node(host, "FanTop", root.Transform, HelicopterMeshes.MastTop);
+        Show(fanTop, HelicopterMeshes.MainRotor.Value);
+        var fanBehind = Node(host, "FanBehind", root.Transform, HelicopterMeshes.TailRotorAt);
+        fanBehind.Transform.LocalEulerAngles = new Vector3(90f, 0f, 0f); // its Y, the spin axis, across the tail
+        Show(fanBehind, HelicopterMeshes.TailRotor.Value);
+
+        var mount = Node(host, "CameraMount", root.Transform, CameraAt).Transform;
+        return new HelicopterParts(root, fanTop, fanBehind, interior, mount);
+    }
+}
