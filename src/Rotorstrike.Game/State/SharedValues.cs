@@ -18,6 +18,8 @@ public static class SharedValues
         Loading.instance = null;
         Loading._instance = null;
         GameManager.ResetStatics();
+        HUD._instance = null;
+        Timer.ResetStatics();
         HelicopterManager._instance = null;
         DateTimeText.ResetReports();
     }

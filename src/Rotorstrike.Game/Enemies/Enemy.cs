@@ -1,0 +1,143 @@
+using System.Collections;
+using System.Numerics;
+using Rotorstrike.Engine.Animation;
+using Rotorstrike.Engine.Audio;
+using Rotorstrike.Engine.Core;
+using Rotorstrike.Engine.Runtime;
+using Rotorstrike.Game.Mission;
+using Rotorstrike.Game.State;
+
+namespace Rotorstrike.Game.Enemies;
+
+/// <summary>
+/// The plain soldier: waits for the alarm, runs to its firing spot, turns to its facing and then
+/// fires at the player in a five-second cycle for as long as it lives. A hit makes it flinch and
+/// start the cycle again with a longer first pause.
+/// </summary>
+public sealed class Enemy : Behaviour
+{
+    public const string RunTrigger = "run";
+    public const string ShootIdleTrigger = "shootIdle";
+    public const string ShootTrigger = "shoot";
+    public const string ReloadTrigger = "reload";
+    public const string HurtTrigger = "hurt";
+    public const string FireSoundObject = "enemyFire1";
+    public const float HurtPause = 2f;
+    public const float ArrivalDistance = 1f;
+
+    private static readonly WaitSeconds OneSecond = new(1f);
+    private static readonly WaitSeconds ReloadSeconds = new(2f);
+
+    public Transform? Myself;
+    public Transform? target;
+    public int speed;
+    public float distance;
+    public bool isAlert;
+    public bool isRunning;
+    public bool isReached;
+    public float yRot;
+    public float shootStartTime;
+
+    private Animator? animator;
+    private EnemyShoot? gun;
+    private BodyRotateSegmentEnemy? bend;
+    private AudioSource? fireSound;
+    private bool looked;
+
+    protected override void OnCreated()
+    {
+        Myself ??= Transform;
+        isReached = false;
+        isAlert = false;
+    }
+
+    protected override void OnFrame()
+    {
+        LookUpParts();
+        float dt = Host.Time.DeltaTime;
+        if (GameManager.sendAlert && !isAlert)
+        {
+            isAlert = true;
+            isRunning = true;
+            animator?.SetTrigger(RunTrigger);
+        }
+        if (isRunning && !isReached && target != null)
+        {
+            var t = Transform;
+            distance = Vector3.Distance(t.Position, target.Position);
+            t.Position = MathUtil.MoveTowards(t.Position, target.Position, dt * speed);
+            t.Rotation = Quaternion.Slerp(t.Rotation, target.Rotation, Math.Clamp(dt * speed, 0f, 1f));
+        }
+        if (distance <= ArrivalDistance && isRunning) TurnAtSpot(dt);
+    }
+
+    private void TurnAtSpot(float dt)
+    {
+        isReached = true;
+        animator?.SetTrigger(ShootIdleTrigger);
+        if (bend != null) bend.Enabled = true;
+        var t = Transform;
+        var angles = t.LocalEulerAngles;
+        if (angles.Y >= yRot - 1f && angles.Y <= yRot)
+        {
+            isRunning = false;
+            StartRoutine(nameof(StartShooting));
+        }
+        var facing = MathUtil.Euler(angles.X, yRot, angles.Z);
+        t.LocalRotation = Quaternion.Slerp(t.LocalRotation, facing, Math.Clamp(dt * speed, 0f, 1f));
+    }
+
+    /// <summary>One pass: a shot for show, two real shots, a third that hurts the player, a reload; then again.</summary>
+    public IEnumerator StartShooting()
+    {
+        yield return null;
+        Fire(false);
+        yield return new WaitSeconds(shootStartTime);
+        Fire(true);
+        yield return OneSecond;
+        Fire(true);
+        yield return OneSecond;
+        animator?.SetTrigger(ShootTrigger);
+        gun?.Shoot();
+        HUD._instance?.HurtPlayer(GameManager.PlayerHurtValueForEnemies);
+        PlayFireSound();
+        yield return OneSecond;
+        animator?.SetTrigger(ReloadTrigger);
+        yield return ReloadSeconds;
+        StopRoutine(nameof(StartShooting));
+        StartRoutine(nameof(StartShooting));
+    }
+
+    /// <summary>Hit: flinch and start the cycle again, pausing longer after its first shot from now on.</summary>
+    public void HurtAndShootAgain()
+    {
+        LookUpParts();
+        shootStartTime = HurtPause;
+        animator?.SetTrigger(HurtTrigger);
+        StopRoutine(nameof(StartShooting));
+        StartRoutine(nameof(StartShooting));
+    }
+
+    private void Fire(bool withProjectile)
+    {
+        animator?.SetTrigger(ShootTrigger);
+        if (withProjectile) gun?.Shoot();
+        PlayFireSound();
+    }
+
+    private void PlayFireSound()
+    {
+        if (Host.Prefs.GetInt(PrefKeys.SoundKey) == 0) fireSound?.Play();
+    }
+
+    // Parts are found once, on first use, so a soldier hit before its first frame still reacts.
+    private void LookUpParts()
+    {
+        if (looked) return;
+        looked = true;
+        animator = (Myself ?? Transform).GameObject.GetComponentInChildren<Animator>(true);
+        gun = GameObject.GetComponentInChildren<EnemyShoot>(true);
+        bend = GameObject.GetComponentInChildren<BodyRotateSegmentEnemy>(true);
+        fireSound = Host.Find(FireSoundObject)?.GetComponent<AudioSource>();
+    }
+}

@@ -1,0 +1,36 @@
+using System.Numerics;
+using Rotorstrike.Engine.Core;
+using Rotorstrike.Engine.Graphics;
+using Rotorstrike.Engine.Physics;
+using Rotorstrike.Game.Art;
+
+namespace Rotorstrike.Game.Enemies;
+
+/// <summary>
+/// The glowing streak an enemy gun launches: a light body with no collider, so it flies straight
+/// past whatever it meets. It shows where the fire comes from; it carries no damage.
+/// </summary>
+public static class EnemyTracer
+{
+    /// <summary>Light enough that the gun's impulse sends it at about 80 units a second.</summary>
+    public const float Mass = 0.25f;
+
+    private static readonly Lazy<Mesh> streak = new(() =>
+    {
+        var b = new MeshBuilder();
+        b.AddBox(new Vector3(0.05f, 0.05f, 0.9f), Vector3.Zero, Palette.MuzzleFlashYellow);
+        return b.Build("EnemyTracer");
+    });
+
+    public static readonly Prefab Prefab = new("EnemyBullet", host =>
+    {
+        var root = host.CreateObject("EnemyBullet");
+        var renderer = root.AddComponent<MeshRenderer>();
+        renderer.Mesh = streak.Value;
+        renderer.Unlit = true;
+        var body = root.AddComponent<Rigidbody>();
+        body.Mass = Mass;
+        body.UseGravity = false;
+        return root;
+    });
+}

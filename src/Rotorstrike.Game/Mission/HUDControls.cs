@@ -1,0 +1,70 @@
+using Rotorstrike.Engine.Core;
+using Rotorstrike.Engine.Input;
+using Rotorstrike.Engine.UI;
+
+namespace Rotorstrike.Game.Mission;
+
+/// <summary>
+/// Wires the HUD's buttons and their desktop keys to the weapon set and the scope: fire is held
+/// (button or Space), zoom toggles (button, right mouse button or Z), gun change takes up or puts
+/// away the launcher (button or Q). Both are reached by operation name, so the HUD works on its own.
+/// </summary>
+public sealed class HUDControls : Behaviour
+{
+    public const Key FireKey = Key.Space;
+    public const Key ZoomKey = Key.Z;
+    public const Key GunChangeKey = Key.Q;
+
+    /// <summary>The weapon set's object: answers Shoot, StopShoot and ChangeGun.</summary>
+    public GameObject? weaponSet;
+
+    /// <summary>The main camera's object: answers CheckZoom.</summary>
+    public GameObject? zoomCamera;
+
+    public UIButton? fireButton;
+    public UIButton? zoomButton;
+    public UIButton? gunChangeButton;
+
+    private bool keyFiring;
+
+    protected override void OnCreated()
+    {
+        fireButton?.PointerDown.AddListener(PressFire);
+        fireButton?.PointerUp.AddListener(ReleaseFire);
+        zoomButton?.OnClick.AddListener(ToggleZoom);
+        gunChangeButton?.OnClick.AddListener(ChangeGun);
+    }
+
+    protected override void OnFrame()
+    {
+        var input = Host.Input;
+        if (input.GetKeyDown(FireKey))
+        {
+            keyFiring = true;
+            PressFire();
+        }
+        else if (keyFiring && !input.GetKey(FireKey))
+        {
+            keyFiring = false;
+            ReleaseFire();
+        }
+        if (input.GetKeyDown(ZoomKey) || input.GetMouseButtonDown(PointerButton.Right)) ToggleZoom();
+        if (input.GetKeyDown(GunChangeKey)) ChangeGun();
+    }
+
+    // A hidden HUD (mission over) stops the fire a held key had started.
+    protected override void OnDisabled()
+    {
+        if (!keyFiring) return;
+        keyFiring = false;
+        ReleaseFire();
+    }
+
+    public void PressFire() => weaponSet?.SendMessage("Shoot");
+
+    public void ReleaseFire() => weaponSet?.SendMessage("StopShoot");
+
+    public void ToggleZoom() => zoomCamera?.SendMessage("CheckZoom");
+
+    public void ChangeGun() => weaponSet?.SendMessage("ChangeGun");
+}
