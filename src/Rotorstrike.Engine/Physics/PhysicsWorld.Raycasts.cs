@@ -12,7 +12,8 @@ public sealed partial class PhysicsWorld
     private readonly DynamicTree.RayCastFilterPre _acceptCandidate;
     private readonly DynamicTree.RayCastFilterPost _acceptHit;
     private readonly List<IDynamicTreeProxy> _candidates = new();
-    private readonly HitDistanceOrder _hitOrder = new();
+    // Cached: sorting with an IComparer would make a fresh delegate on every cast.
+    private static readonly Comparison<RaycastHit> NearestFirst = static (a, b) => a.Distance.CompareTo(b.Distance);
     private RaycastHit[] _hits = new RaycastHit[16];
     private uint _castMask;
     private bool _castHitsTriggers;
@@ -60,7 +61,7 @@ public sealed partial class PhysicsWorld
             _hits[count++] = new RaycastHit(shape.Collider, origin + unit * distance, UnitNormal(normal, unit), distance);
         }
         _candidates.Clear();
-        Array.Sort(_hits, 0, count, _hitOrder);
+        _hits.AsSpan(0, count).Sort(NearestFirst);
         int written = Math.Min(count, results.Length);
         Array.Copy(_hits, results, written);
         Array.Clear(_hits, 0, count);
@@ -104,9 +105,4 @@ public sealed partial class PhysicsWorld
 
     private static Vector3 UnitNormal(Vector3 normal, Vector3 rayDirection)
         => normal.LengthSquared() > 1e-12f ? Vector3.Normalize(normal) : -rayDirection;
-
-    private sealed class HitDistanceOrder : IComparer<RaycastHit>
-    {
-        public int Compare(RaycastHit a, RaycastHit b) => a.Distance.CompareTo(b.Distance);
-    }
 }

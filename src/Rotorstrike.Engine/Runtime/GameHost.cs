@@ -211,6 +211,7 @@ public sealed class GameHost : IDisposable
 
     public void Dispose()
     {
+        Physics.Dispose();
         if (_ownsPrefs) Prefs.Dispose();
         Log.Dispose();
     }
