@@ -4,7 +4,7 @@ using Rotorstrike.Engine.Graphics;
 namespace Rotorstrike.Engine.UI;
 
 /// <summary>A widget that draws something in its object's <see cref="UIRect"/>: an image or a text.</summary>
-public abstract class UIGraphic : Behaviour
+public abstract class UIGraphic : Behaviour, Tweening.IFadeable
 {
     private UIRect? _rect;
 

@@ -3,7 +3,7 @@ using Rotorstrike.Engine.Core;
 namespace Rotorstrike.Engine.UI;
 
 /// <summary>Fades, locks or lets the pointer through a whole subtree of UI at once.</summary>
-public sealed class UIGroup : Behaviour
+public sealed class UIGroup : Behaviour, Tweening.IFadeable
 {
     /// <summary>Multiplies the alpha of every widget below.</summary>
     public float Alpha { get; set; } = 1f;

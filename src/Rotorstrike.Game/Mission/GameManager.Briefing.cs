@@ -30,5 +30,24 @@ public sealed partial class GameManager
         DisableControlSwipe();
     }
 
+    /// <summary>Health lesson of the second tutorial: the bullet prompt gives way to the health prompt.</summary>
+    public void ShowHealthTutorial()
+    {
+        CancelInvoke(nameof(ShowHealthTutorial));
+        numberOfBulletsObj?.SetActive(false);
+        healthObj?.SetActive(true);
+    }
+
+    /// <summary>End of the tutorial lessons: flying and aiming resume.</summary>
+    public void DisableAllHelps()
+    {
+        var heli = mainHelicopter?.GetComponent<Vehicles.HelicopterManager>();
+        if (heli != null) heli.Enabled = true;
+        EnableControl();
+        helpDone = true;
+        numberOfBulletsObj?.SetActive(false);
+        healthObj?.SetActive(false);
+    }
+
     private void HideGunChangeImage() => _hud?.SendMessage("HideGunChangeImage");
 }

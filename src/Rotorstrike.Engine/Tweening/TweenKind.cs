@@ -1,0 +1,3 @@
+namespace Rotorstrike.Engine.Tweening;
+
+public enum TweenKind { Move, Rotate, Scale, Fade, Value }
