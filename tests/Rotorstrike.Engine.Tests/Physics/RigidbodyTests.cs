@@ -180,4 +180,34 @@ public class RigidbodyTests
         Assert.False(crate.IsSleeping);
         Assert.True(crate.Transform.Position.X > 0f);
     }
+
+    [Fact]
+    public void Removing_the_rigid_body_leaves_its_collider_where_its_transform_is()
+    {
+        using var host = TestHost.Create();
+        var crate = Crate(host, "crate", new Vector3(0, 5, 0));
+        host.RunSeconds(0.2f);
+
+        host.Destroy(crate);
+        host.RunFrames(1);
+        var stoppedAt = crate.Transform.Position;
+        host.RunSeconds(0.5f);
+
+        Assert.Equal(stoppedAt, crate.Transform.Position);
+        Assert.True(host.Physics.Raycast(new Vector3(0, 10, 0), -Vector3.UnitY, out var hit));
+        Assert.Null(hit.Rigidbody);
+        Assert.Equal(10f - stoppedAt.Y - 0.5f, hit.Distance, 2e-3f);
+    }
+
+    [Fact]
+    public void A_ground_two_kilometres_wide_carries_a_body()
+    {
+        using var host = TestHost.Create();
+        Box(host, "terrain", new Vector3(0, -0.5f, 0), new Vector3(2000, 1, 2000));
+        var crate = Crate(host, "crate", new Vector3(900, 2, -900));
+
+        host.RunSeconds(2f);
+
+        Assert.InRange(crate.Transform.Position.Y, 0.45f, 0.55f);
+    }
 }
