@@ -1,10 +1,11 @@
 using Rotorstrike.Engine.Core;
 using Rotorstrike.Engine.Graphics;
+using Rotorstrike.Engine.Tweening;
 
 namespace Rotorstrike.Engine.UI;
 
 /// <summary>A widget that draws something in its object's <see cref="UIRect"/>: an image or a text.</summary>
-public abstract class UIGraphic : Behaviour, Tweening.IFadeable
+public abstract class UIGraphic : Behaviour, IFadeable
 {
     private UIRect? _rect;
 

@@ -1,9 +1,10 @@
 using Rotorstrike.Engine.Core;
+using Rotorstrike.Engine.Tweening;
 
 namespace Rotorstrike.Engine.UI;
 
 /// <summary>Fades, locks or lets the pointer through a whole subtree of UI at once.</summary>
-public sealed class UIGroup : Behaviour, Tweening.IFadeable
+public sealed class UIGroup : Behaviour, IFadeable
 {
     /// <summary>Multiplies the alpha of every widget below.</summary>
     public float Alpha { get; set; } = 1f;
