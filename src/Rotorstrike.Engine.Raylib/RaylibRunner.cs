@@ -1,0 +1,150 @@
+using Raylib_cs;
+using Rotorstrike.Engine.Graphics;
+using Rotorstrike.Engine.Input;
+using Rotorstrike.Engine.Runtime;
+using RL = Raylib_cs.Raylib;
+
+namespace Rotorstrike.Engine.Raylib;
+
+/// <summary>
+/// Runs a host in a desktop window: reads input, steps the game with the frame time, draws
+/// every camera and then the UI, until the window or the game closes.
+/// </summary>
+public sealed class RaylibRunner
+{
+    /// <summary>What <see cref="Run"/> returns when there is no display to open a window on.</summary>
+    public const int NoDisplayExitCode = 2;
+
+    private readonly GameHost _host;
+    private readonly RunnerOptions _options;
+    private readonly InputMapper _input = new();
+    private readonly FrameCapture _capture;
+    private SceneRenderer? _scene;
+    private bool _fullScreen;
+    private bool _focused = true;
+    private int _appliedFrameRate = -1;
+
+    private RaylibRunner(GameHost host, RunnerOptions options)
+    {
+        _host = host;
+        _options = options;
+        _capture = new FrameCapture(host.Log);
+    }
+
+    /// <summary>The runner whose window is open, for the UI drawing (render-target pictures).</summary>
+    public static RaylibRunner? Current { get; private set; }
+
+    /// <summary>
+    /// The picture a camera drew into the target this or a previous frame, or null before it was
+    /// drawn. OpenGL keeps rows bottom-up, so draw it with a negative source height.
+    /// </summary>
+    public Texture2D? GetRenderTexture(RenderTarget target) => _scene?.GetRenderTexture(target);
+
+    /// <summary>Opens the window and runs until it closes; 0 on a normal quit.</summary>
+    public static int Run(GameHost host, RunnerOptions options)
+    {
+        if (!HasDisplay())
+        {
+            Console.Error.WriteLine("no display: run with --headless or under a virtual display");
+            return NoDisplayExitCode;
+        }
+        var runner = new RaylibRunner(host, options);
+        Current = runner;
+        try
+        {
+            return runner.Loop();
+        }
+        finally
+        {
+            Current = null;
+        }
+    }
+
+    // Opening a window without a display aborts the process natively, so check first.
+    private static bool HasDisplay() =>
+        !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")) ||
+        !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY"));
+
+    private int Loop()
+    {
+        RL.SetTraceLogLevel(TraceLogLevel.Warning);
+        // No multisampling: on a software renderer it costs more than the whole scene does.
+        RL.SetConfigFlags(ConfigFlags.ResizableWindow);
+        RL.InitWindow(_options.Width, _options.Height, _options.Title);
+        RL.SetExitKey(KeyboardKey.Null);
+        _scene = new SceneRenderer(_host);
+        var ui = new UiRenderer();
+        _host.Screen.CaptureHandler = _capture.Request;
+        try
+        {
+            RunFrames(ui);
+            return 0;
+        }
+        finally
+        {
+            _host.Screen.CaptureHandler = null;
+            _scene.Dispose();
+            _scene = null;
+            RL.CloseWindow();
+        }
+    }
+
+    private void RunFrames(UiRenderer ui)
+    {
+        int frames = 0;
+        while (true)
+        {
+            _options.BeforeFrame?.Invoke(_host);
+            ApplyScreenRequests();
+            int width = RL.GetRenderWidth();
+            int height = RL.GetRenderHeight();
+            _host.Screen.Width = width;
+            _host.Screen.Height = height;
+            UpdateFocus();
+            if (_focused)
+            {
+                _input.Read(_host.Input, height);
+                _host.Step(RL.GetFrameTime());
+            }
+            RL.BeginDrawing();
+            _scene!.Draw(width, height);
+            ui.Draw(_host);
+            frames++;
+            bool last = RL.WindowShouldClose() || _host.Device.QuitRequested ||
+                (_options.MaxFrames > 0 && frames >= _options.MaxFrames) ||
+                (_options.MaxGameSeconds > 0f && _host.Time.RealTime >= _options.MaxGameSeconds);
+            _capture.SavePending();
+            if (last && _options.ScreenshotPath != null) _capture.Save(_options.ScreenshotPath);
+            RL.EndDrawing();
+            if (last) return;
+        }
+    }
+
+    /// <summary>F11 or Alt+Enter toggle full screen; the game may ask for it and a frame-rate cap too.</summary>
+    private void ApplyScreenRequests()
+    {
+        bool alt = RL.IsKeyDown(KeyboardKey.LeftAlt) || RL.IsKeyDown(KeyboardKey.RightAlt);
+        if (RL.IsKeyPressed(KeyboardKey.F11) || (alt && RL.IsKeyPressed(KeyboardKey.Enter)))
+            _host.Screen.FullScreen = !_host.Screen.FullScreen;
+        if (_host.Screen.FullScreen != _fullScreen)
+        {
+            RL.ToggleBorderlessWindowed();
+            _fullScreen = _host.Screen.FullScreen;
+        }
+        int rate = Math.Max(0, _host.Screen.TargetFrameRate);
+        if (rate != _appliedFrameRate)
+        {
+            RL.SetTargetFPS(rate);
+            _appliedFrameRate = rate;
+        }
+    }
+
+    /// <summary>Losing focus lets go of every key and button and pauses the game until focus returns.</summary>
+    private void UpdateFocus()
+    {
+        bool focused = RL.IsWindowFocused();
+        if (focused == _focused) return;
+        _focused = focused;
+        if (!focused) _host.Input.ReleaseAll();
+    }
+}

@@ -1,0 +1,23 @@
+using Rotorstrike.Engine.Runtime;
+
+namespace Rotorstrike.Engine.Raylib;
+
+/// <summary>How the desktop window runs a host.</summary>
+public sealed class RunnerOptions
+{
+    public int Width { get; init; } = 1280;
+    public int Height { get; init; } = 720;
+    public string Title { get; init; } = "Rotorstrike";
+
+    /// <summary>Quit after this many drawn frames; 0 runs until the game or the window closes.</summary>
+    public int MaxFrames { get; init; }
+
+    /// <summary>Quit after this many seconds of the host's unscaled clock; 0 for no limit.</summary>
+    public float MaxGameSeconds { get; init; }
+
+    /// <summary>A PNG of the last frame is saved here before quitting.</summary>
+    public string? ScreenshotPath { get; init; }
+
+    /// <summary>Called at the start of every frame, before input is read and the host steps.</summary>
+    public Action<GameHost>? BeforeFrame { get; init; }
+}

@@ -1,0 +1,245 @@
+using System.Numerics;
+using Raylib_cs;
+using Rotorstrike.Engine.Core;
+using Rotorstrike.Engine.Graphics;
+using Rotorstrike.Engine.Graphics.Particles;
+using Rotorstrike.Engine.Runtime;
+using EngineCamera = Rotorstrike.Engine.Graphics.Camera;
+using RL = Raylib_cs.Raylib;
+
+namespace Rotorstrike.Engine.Raylib;
+
+/// <summary>
+/// Draws what the open scene holds: every enabled camera in depth order (render-target cameras
+/// into their textures first), each clearing its area, then merged scenery, the other mesh
+/// renderers and the particles of the layers it sees.
+/// </summary>
+internal sealed unsafe class SceneRenderer : IDisposable
+{
+    private const int CullFaceFront = 0;
+    private const int CullFaceBack = 1;
+    /// <summary>Fog starts this far into the camera's range and is full at the far clip, hiding where the world ends.</summary>
+    private const float FogStartFraction = 0.3f;
+
+    private static readonly Vector3 FallbackSunDirection = Vector3.Normalize(new Vector3(0.4f, -1f, 0.6f));
+    private static readonly Color32 SkyZenith = new(40, 72, 150);
+    /// <summary>Only opens Raylib's 3D mode; the real matrices are set right after.</summary>
+    private static readonly Camera3D ModeCamera = new(Vector3.Zero, Vector3.UnitZ, Vector3.UnitY, 60f, CameraProjection.Perspective);
+
+    private readonly GameHost _host;
+    private readonly GpuMeshCache _meshes = new();
+    private readonly StaticScenery _scenery;
+    private readonly LitShader _shader = new();
+    private readonly ParticleRenderer _particles = new();
+    private readonly RenderTargetCache _targets = new();
+    private readonly List<MeshRenderer> _renderers = [];
+    private readonly List<ParticleEmitter> _emitters = [];
+    private readonly List<VisibleChunk> _visible = [];
+    private readonly Material _material;
+    private DirectionalLight? _sun;
+
+    public SceneRenderer(GameHost host)
+    {
+        _host = host;
+        _scenery = new StaticScenery(_meshes);
+        _material = RL.LoadMaterialDefault();
+        _material.Shader = _shader.Shader;
+        host.Scenes.SceneLoaded += OnSceneLoaded;
+        _scenery.Rebuild(host.Lifecycle.Components);
+    }
+
+    public Texture2D? GetRenderTexture(RenderTarget target) => _targets.GetDrawn(target);
+
+    /// <summary>Draws every camera; call between BeginDrawing and the UI.</summary>
+    public void Draw(int screenWidth, int screenHeight)
+    {
+        Collect();
+        _scenery.Refresh();
+        SetSun();
+        var cameras = _host.Cameras.InDepthOrder;
+        for (int i = 0; i < cameras.Count; i++)
+        {
+            var camera = cameras[i];
+            if (camera.Target == null || !camera.IsActiveAndEnabled) continue;
+            var texture = _targets.GetForDrawing(camera.Target);
+            RL.BeginTextureMode(texture);
+            DrawCamera(camera, 0, 0, texture.Texture.Width, texture.Texture.Height, texture.Texture.Height);
+            RL.EndTextureMode();
+        }
+        for (int i = 0; i < cameras.Count; i++)
+        {
+            var camera = cameras[i];
+            if (camera.Target != null || !camera.IsActiveAndEnabled) continue;
+            var vp = camera.Viewport;
+            int x = (int)MathF.Round(vp.X * screenWidth);
+            int y = (int)MathF.Round(vp.Y * screenHeight);
+            int w = (int)MathF.Round(vp.Z * screenWidth);
+            int h = (int)MathF.Round(vp.W * screenHeight);
+            if (w <= 0 || h <= 0) continue;
+            DrawCamera(camera, x, y, w, h, screenHeight);
+        }
+        Rlgl.Viewport(0, 0, screenWidth, screenHeight);
+        _meshes.EndFrame();
+    }
+
+    /// <summary>The area is in OpenGL pixels (origin bottom left) of a framebuffer of the given height.</summary>
+    private void DrawCamera(EngineCamera camera, int x, int y, int w, int h, int framebufferHeight)
+    {
+        ClearArea(camera, x, framebufferHeight - y - h, w, h);
+        var view = new CameraView(camera, w / (float)h);
+        RL.BeginMode3D(ModeCamera);
+        Rlgl.Viewport(x, y, w, h);
+        Rlgl.SetMatrixProjection(Matrix4x4.Transpose(view.Projection));
+        Rlgl.SetMatrixModelView(Matrix4x4.Transpose(view.View));
+        Rlgl.SetCullFace(CullFaceFront);
+        var fog = ToVector(camera.ClearColor);
+        _shader.SetView(view.Position, view.Forward, fog, view.Far * FogStartFraction, view.Far);
+        // Opaque geometry needs no blending, and a software renderer pays for it on every pixel.
+        Rlgl.DisableColorBlend();
+        // Moving things first: they are near the player and hide scenery behind them.
+        DrawRenderers(camera, view);
+        DrawScenery(camera, view);
+        Rlgl.EnableColorBlend();
+        _particles.Draw(_emitters, camera, view);
+        RL.EndMode3D();
+        Rlgl.SetCullFace(CullFaceBack);
+    }
+
+    /// <summary>Clears the camera's rectangle, given in Raylib's top-left screen coordinates.</summary>
+    private static void ClearArea(EngineCamera camera, int x, int top, int w, int h)
+    {
+        if (camera.Clear == CameraClear.Nothing) return;
+        RL.BeginScissorMode(x, top, w, h);
+        var horizon = ToColor(camera.ClearColor);
+        switch (camera.Clear)
+        {
+            case CameraClear.Sky:
+                RL.ClearBackground(horizon);
+                Rlgl.DisableColorBlend();
+                RL.DrawRectangleGradientV(x, top, w, h, ToColor(Color32.Lerp(camera.ClearColor, SkyZenith, 0.55f)), horizon);
+                Rlgl.DrawRenderBatchActive();
+                Rlgl.EnableColorBlend();
+                break;
+            case CameraClear.SolidColor:
+                RL.ClearBackground(horizon);
+                break;
+            default:
+                NativeGl.ClearDepth();
+                break;
+        }
+        RL.EndScissorMode();
+    }
+
+    /// <summary>Nearest first, so the depth test rejects hidden scenery before it is shaded.</summary>
+    private void DrawScenery(EngineCamera camera, in CameraView view)
+    {
+        _visible.Clear();
+        var groups = _scenery.Groups;
+        for (int g = 0; g < groups.Count; g++)
+        {
+            var group = groups[g];
+            if (!camera.SeesLayer(group.Layer)) continue;
+            var chunks = group.Chunks;
+            for (int c = 0; c < chunks.Count; c++)
+            {
+                var chunk = chunks[c];
+                if (!view.MaySee(chunk.Centre, chunk.Radius)) continue;
+                // Ordering by the far side puts huge pieces (the ground) last, behind what stands on them.
+                float order = Vector3.Distance(chunk.Centre, view.Position) + chunk.Radius;
+                _visible.Add(new VisibleChunk(order, chunk, group.Unlit));
+            }
+        }
+        _visible.Sort();
+        SetTint(Color32.White);
+        for (int i = 0; i < _visible.Count; i++)
+        {
+            var v = _visible[i];
+            _shader.SetUnlit(v.Unlit);
+            RL.DrawMesh(_meshes.Get(v.Chunk.Mesh), _material, Matrix4x4.Identity);
+        }
+    }
+
+    private void DrawRenderers(EngineCamera camera, in CameraView view)
+    {
+        for (int i = 0; i < _renderers.Count; i++)
+        {
+            var r = _renderers[i];
+            var mesh = r.Mesh!;
+            if (!camera.SeesLayer(r.GameObject.Layer)) continue;
+            var world = r.Transform.WorldMatrix;
+            var centre = Vector3.Transform((mesh.BoundsMin + mesh.BoundsMax) * 0.5f, world);
+            float radius = (mesh.BoundsMax - mesh.BoundsMin).Length() * 0.5f * LargestScale(world);
+            if (!view.MaySee(centre, radius)) continue;
+            _shader.SetUnlit(r.Unlit);
+            SetTint(r.Tint);
+            // A mirroring transform turns the winding around, so the other face is the back one.
+            bool mirrored = world.GetDeterminant() < 0f;
+            if (mirrored) Rlgl.SetCullFace(CullFaceBack);
+            RL.DrawMesh(_meshes.Get(mesh), _material, Matrix4x4.Transpose(world));
+            if (mirrored) Rlgl.SetCullFace(CullFaceFront);
+        }
+    }
+
+    /// <summary>Gathers this frame's drawable components in one pass over the host's components.</summary>
+    private void Collect()
+    {
+        _renderers.Clear();
+        _emitters.Clear();
+        _sun = null;
+        var components = _host.Lifecycle.Components;
+        for (int i = 0; i < components.Count; i++)
+        {
+            switch (components[i])
+            {
+                case MeshRenderer r when r.Mesh != null && r.IsActiveAndEnabled && !(r.IsStatic && _scenery.IsMerged(r)):
+                    _renderers.Add(r);
+                    break;
+                case ParticleEmitter e when e.IsActiveAndEnabled:
+                    _emitters.Add(e);
+                    break;
+                case DirectionalLight l when _sun == null && l.IsActiveAndEnabled:
+                    _sun = l;
+                    break;
+            }
+        }
+    }
+
+    private void SetSun()
+    {
+        if (_sun == null)
+        {
+            _shader.SetSun(FallbackSunDirection, new Vector3(0.75f), new Vector3(0.45f));
+            return;
+        }
+        _shader.SetSun(Vector3.Normalize(_sun.Transform.Forward), ToVector(_sun.Color) * _sun.Intensity, ToVector(_sun.Ambient));
+    }
+
+    private void SetTint(Color32 tint) => _material.Maps[0].Color = ToColor(tint);
+
+    private void OnSceneLoaded(string name, int index)
+    {
+        _scenery.Rebuild(_host.Lifecycle.Components);
+        _meshes.ReleaseUnusedAfterNextFrame();
+        _targets.ReleaseUnused(_host.Cameras.InDepthOrder);
+    }
+
+    private static float LargestScale(in Matrix4x4 m) => MathF.Sqrt(MathF.Max(
+        m.M11 * m.M11 + m.M12 * m.M12 + m.M13 * m.M13,
+        MathF.Max(m.M21 * m.M21 + m.M22 * m.M22 + m.M23 * m.M23, m.M31 * m.M31 + m.M32 * m.M32 + m.M33 * m.M33)));
+
+    private static Color ToColor(Color32 c) => new(c.R, c.G, c.B, c.A);
+
+    private static Vector3 ToVector(Color32 c) => new(c.R / 255f, c.G / 255f, c.B / 255f);
+
+    public void Dispose()
+    {
+        _host.Scenes.SceneLoaded -= OnSceneLoaded;
+        _scenery.Clear();
+        _meshes.Dispose();
+        _particles.Dispose();
+        _targets.Dispose();
+        // The material's maps only: Raylib's UnloadMaterial would unload our shader a second time.
+        RL.MemFree(_material.Maps);
+        _shader.Dispose();
+    }
+}

@@ -1,0 +1,103 @@
+using System.Numerics;
+using Rotorstrike.Engine.Core;
+using Rotorstrike.Engine.Graphics;
+
+namespace Rotorstrike.Engine.Raylib;
+
+/// <summary>
+/// Static mesh renderers merged, when a scene loads, into a few big meshes per layer, lighting
+/// mode and patch of ground, so a city costs tens of draw calls rather than thousands and
+/// whole patches outside the view are skipped. A merged renderer that is later switched off or
+/// destroyed makes its group rebuild without it.
+/// </summary>
+internal sealed class StaticScenery(GpuMeshCache meshes)
+{
+    private const float CellSize = 64f;
+    private const int LargeCell = int.MinValue;
+
+    private readonly Dictionary<SceneryKey, SceneryGroup> _byKey = [];
+    private readonly List<SceneryGroup> _groups = [];
+    private readonly HashSet<MeshRenderer> _merged = new(ReferenceEqualityComparer.Instance);
+
+    public IReadOnlyList<SceneryGroup> Groups => _groups;
+
+    public bool IsMerged(MeshRenderer renderer) => _merged.Contains(renderer);
+
+    public void Rebuild(IReadOnlyList<Component> components)
+    {
+        Clear();
+        for (int i = 0; i < components.Count; i++)
+        {
+            if (components[i] is not MeshRenderer { IsStatic: true, Mesh: not null } r || !r.IsActiveAndEnabled) continue;
+            var key = KeyOf(r);
+            if (!_byKey.TryGetValue(key, out var group))
+            {
+                group = new SceneryGroup(key);
+                _byKey.Add(key, group);
+                _groups.Add(group);
+            }
+            group.Members.Add(r);
+            _merged.Add(r);
+        }
+        foreach (var group in _groups) Merge(group);
+    }
+
+    /// <summary>Once a frame: regroups whatever lost a member since the last frame.</summary>
+    public void Refresh()
+    {
+        for (int g = 0; g < _groups.Count; g++)
+        {
+            var group = _groups[g];
+            bool changed = false;
+            for (int i = group.Members.Count - 1; i >= 0; i--)
+            {
+                var r = group.Members[i];
+                if (!r.IsDestroyed && r.IsActiveAndEnabled && r.Mesh != null) continue;
+                group.Members.RemoveAt(i);
+                _merged.Remove(r);
+                changed = true;
+            }
+            if (changed) Merge(group);
+        }
+    }
+
+    public void Clear()
+    {
+        foreach (var group in _groups) ReleaseChunks(group);
+        _groups.Clear();
+        _byKey.Clear();
+        _merged.Clear();
+    }
+
+    private void Merge(SceneryGroup group)
+    {
+        ReleaseChunks(group);
+        if (group.Members.Count == 0) return;
+        var builder = new MeshBuilder();
+        foreach (var r in group.Members)
+            builder.Append(r.Mesh!, r.Transform.WorldMatrix, r.Tint == Color32.White ? null : r.Tint);
+        var k = group.Key;
+        foreach (var mesh in builder.BuildChunks($"scenery L{k.Layer} ({k.CellX},{k.CellZ})"))
+            group.Chunks.Add(new SceneryChunk(mesh));
+    }
+
+    private void ReleaseChunks(SceneryGroup group)
+    {
+        foreach (var chunk in group.Chunks) meshes.Release(chunk.Mesh);
+        group.Chunks.Clear();
+    }
+
+    private static SceneryKey KeyOf(MeshRenderer r)
+    {
+        var mesh = r.Mesh!;
+        var world = r.Transform.WorldMatrix;
+        var min = Vector3.Transform(mesh.BoundsMin, world);
+        var max = Vector3.Transform(mesh.BoundsMax, world);
+        // Pieces larger than a patch (ground, water) get a group of their own rather than bloating a patch's bounds.
+        if (Vector3.Distance(min, max) > CellSize)
+            return new SceneryKey(r.GameObject.Layer, r.Unlit, LargeCell, LargeCell);
+        var centre = (min + max) * 0.5f;
+        return new SceneryKey(r.GameObject.Layer, r.Unlit,
+            (int)MathF.Floor(centre.X / CellSize), (int)MathF.Floor(centre.Z / CellSize));
+    }
+}
