@@ -130,6 +130,10 @@ public static class GunKit
     public static Vector3 ForeGrip(GunSpec gun) =>
         new(0f, BoreHeight - 0.055f, ReceiverBack + gun.ReceiverLength + gun.HandguardLength * 0.45f);
 
+    /// <summary>The ejection port on the receiver's right side, where spent casings fly out.</summary>
+    public static Vector3 CasingPort(GunSpec gun) =>
+        new(ReceiverWidth * 0.5f + 0.01f, BoreHeight + 0.01f, ReceiverBack + gun.ReceiverLength * 0.55f);
+
     /// <summary>A cylinder's Y axis laid along +Z, centred at <paramref name="centre"/>.</summary>
     public static Matrix4x4 AlongZ(Vector3 centre) => PartTransform.At(centre, new Vector3(90f, 0f, 0f));
 

@@ -58,6 +58,17 @@ internal static class HelicopterMeshes
             b.AddBox(new Vector3(0.06f, 0.5f, 0.02f), new Vector3(x + 0.25f, 0.8f, -w + 0.115f), Frame);
         }
 
+        // Frame ribs give the flat panels depth: across the roof and up the walls.
+        for (var x = -1.2f; x <= 1.21f; x += 0.4f)
+        {
+            b.AddBox(new Vector3(0.06f, 0.05f, 2f * w), new Vector3(x, h - 0.04f, 0f), Frame);
+            b.AddBox(new Vector3(0.06f, h, 0.05f), new Vector3(x, h * 0.5f, -w + 0.045f), Frame);
+            if (MathF.Abs(x) > DoorHalfWidth)
+                b.AddBox(new Vector3(0.06f, h, 0.05f), new Vector3(x, h * 0.5f, w - 0.045f), Frame);
+        }
+        foreach (var y in (ReadOnlySpan<float>)[0.3f, 1.55f])
+            b.AddBox(new Vector3(2f * l, 0.05f, 0.05f), new Vector3(0f, y, -w + 0.05f), Frame);
+
         // End bulkheads: the cockpit passage forward, kit on the rear wall.
         b.AddBox(new Vector3(Wall, h, 0.6f), new Vector3(-l, h * 0.5f, -w + 0.3f), Panel);
         b.AddBox(new Vector3(Wall, h, 0.6f), new Vector3(-l, h * 0.5f, w - 0.3f), Panel);

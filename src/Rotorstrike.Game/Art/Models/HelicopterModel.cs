@@ -12,8 +12,8 @@ namespace Rotorstrike.Game.Art.Models;
 /// </summary>
 public static class HelicopterModel
 {
-    /// <summary>Seated eye height above the cabin floor, a little back from the door.</summary>
-    public static readonly Vector3 CameraAt = new(0f, 1.2f, 0.35f);
+    /// <summary>Seated eye above the cabin floor, far enough back that the door frame rims the view.</summary>
+    public static readonly Vector3 CameraAt = new(0f, 1.1f, 0.15f);
 
     public static HelicopterParts Build(GameHost host, Transform? parent)
     {
