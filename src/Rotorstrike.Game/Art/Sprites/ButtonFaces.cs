@@ -19,6 +19,9 @@ internal static class ButtonFaces
         canvas.FillRoundedRect(new Vector2(c.X - 15f, c.Y + 30f), new Vector2(c.X + 15f, c.Y + 36f), 2f, Icon);
         canvas.FillPolygon(IconShapes.Ogive(new Vector2(c.X, c.Y - 36f), c.Y - 6f, 11f), Icon);
         canvas.FillRoundedRect(new Vector2(c.X - 11f, c.Y - 9f), new Vector2(c.X + 11f, c.Y - 3f), 1f, Icon);
+        // Dark grooves where the bullet meets the case and above the rim, so the shape reads as a round.
+        canvas.DrawLine(new Vector2(c.X - 11f, c.Y - 2f), new Vector2(c.X + 11f, c.Y - 2f), 2f, Face with { A = 255 });
+        canvas.DrawLine(new Vector2(c.X - 12f, c.Y + 28f), new Vector2(c.X + 12f, c.Y + 28f), 2f, Face with { A = 255 });
     });
 
     public static Texture Zoom(string name) => Button(name, (canvas, c) =>
