@@ -44,8 +44,6 @@ internal static class Synth
         return (phase < 0.5f ? 1f : -1f) + PolyBlep(phase, dt) - PolyBlep(shifted, dt);
     }
 
-    public static float Triangle(float phase) => 1f - 4f * MathF.Abs(phase - 0.5f);
-
     /// <summary>Adds <paramref name="source"/> into <paramref name="target"/> from a sample offset, clipped to the target.</summary>
     public static void MixInto(float[] target, float[] source, int offset, float gain)
     {
