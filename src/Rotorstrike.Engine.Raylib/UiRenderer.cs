@@ -63,9 +63,11 @@ internal sealed class UiRenderer
     {
         var area = rect.ScreenRect;
         var content = image.ContentRect(area);
+        var picture = Picture(image, out bool bottomUp);
+        if (picture == null && (image.Texture != null || image.RenderTarget != null)) return;
         if (image.FillMethod == FillMethod.Radial360 && image.FillAmount < 1f)
         {
-            DrawRadial(image, content, color);
+            DrawRadial(image, content, picture?.Id ?? Rlgl.GetTextureIdDefault(), bottomUp, color);
             return;
         }
         var part = image.FilledPart(content, out var fraction);
@@ -77,18 +79,24 @@ internal sealed class UiRenderer
         dest.X = pivot.X;
         dest.Y = pivot.Y;
         float rotation = -rect.Rotation;
-        if (image.Texture == null)
+        if (picture is not { } texture)
         {
             RL.DrawRectanglePro(dest, origin, rotation, color);
             return;
         }
-        var texture = image.Texture;
-        var source = new Rectangle(
-            fraction.X * texture.Width,
-            (1f - fraction.Y - fraction.Height) * texture.Height,
-            fraction.Width * texture.Width,
-            fraction.Height * texture.Height);
-        RL.DrawTexturePro(Textures.Get(texture), source, dest, origin, rotation, color);
+        // Engine textures keep their top row first; render textures keep the bottom row first and draw flipped.
+        var source = bottomUp
+            ? new Rectangle(fraction.X * texture.Width, fraction.Y * texture.Height, fraction.Width * texture.Width, -fraction.Height * texture.Height)
+            : new Rectangle(fraction.X * texture.Width, (1f - fraction.Y - fraction.Height) * texture.Height, fraction.Width * texture.Width, fraction.Height * texture.Height);
+        RL.DrawTexturePro(texture, source, dest, origin, rotation, color);
+    }
+
+    /// <summary>The GPU picture of the image, or null for a plain colour rect or a render target not drawn yet.</summary>
+    private Texture2D? Picture(UIImage image, out bool bottomUp)
+    {
+        bottomUp = image.RenderTarget != null;
+        if (image.RenderTarget != null) return RaylibRunner.Current?.GetRenderTexture(image.RenderTarget);
+        return image.Texture == null ? null : Textures.Get(image.Texture);
     }
 
     /// <summary>
@@ -96,11 +104,10 @@ internal sealed class UiRenderer
     /// Each triangle goes as a quad with its last corner twice: Raylib batches textured shapes as
     /// quads, and switching its draw mode would drop the texture.
     /// </summary>
-    private void DrawRadial(UIImage image, RectF content, Color color)
+    private void DrawRadial(UIImage image, RectF content, uint textureId, bool bottomUp, Color color)
     {
         int count = RadialFill.Build(content, image.FillAmount, image.FillOrigin, image.FillClockwise, _fan);
         if (count < 3) return;
-        uint textureId = image.Texture == null ? Rlgl.GetTextureIdDefault() : Textures.Get(image.Texture).Id;
         Rlgl.SetTexture(textureId);
         Rlgl.Begin(DrawMode.Quads);
         Rlgl.Color4ub(color.R, color.G, color.B, color.A);
@@ -111,18 +118,19 @@ internal sealed class UiRenderer
             var c = _fan[i + 1];
             // Counter-clockwise on Raylib's y-down screen, as it expects.
             if (Cross(b - a, c - a) < 0f) (b, c) = (c, b);
-            FanVertex(a, content);
-            FanVertex(b, content);
-            FanVertex(c, content);
-            FanVertex(c, content);
+            FanVertex(a, content, bottomUp);
+            FanVertex(b, content, bottomUp);
+            FanVertex(c, content, bottomUp);
+            FanVertex(c, content, bottomUp);
         }
         Rlgl.End();
         Rlgl.SetTexture(0);
     }
 
-    private void FanVertex(Vector2 point, RectF content)
+    private void FanVertex(Vector2 point, RectF content, bool bottomUp)
     {
-        Rlgl.TexCoord2f((point.X - content.X) / content.Width, 1f - (point.Y - content.Y) / content.Height);
+        float up = (point.Y - content.Y) / content.Height;
+        Rlgl.TexCoord2f((point.X - content.X) / content.Width, bottomUp ? up : 1f - up);
         Rlgl.Vertex2f(point.X, _screenHeight - point.Y);
     }
 

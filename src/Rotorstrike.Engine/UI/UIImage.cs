@@ -9,6 +9,9 @@ public sealed class UIImage : UIGraphic
 
     public Texture? Texture { get; set; }
 
+    /// <summary>A camera's off-screen picture (the scope's view), shown instead of the texture when set.</summary>
+    public RenderTarget? RenderTarget { get; set; }
+
     /// <summary>0..1: the part shown when <see cref="FillMethod"/> is not None.</summary>
     public float FillAmount
     {
@@ -28,8 +31,10 @@ public sealed class UIImage : UIGraphic
     /// <summary>Where the picture lands inside <paramref name="rect"/>, allowing for <see cref="PreserveAspect"/>.</summary>
     public RectF ContentRect(RectF rect)
     {
-        if (!PreserveAspect || Texture == null || Texture.Width <= 0 || Texture.Height <= 0 || rect.Width <= 0f || rect.Height <= 0f) return rect;
-        float aspect = (float)Texture.Width / Texture.Height;
+        int width = RenderTarget?.Width ?? Texture?.Width ?? 0;
+        int height = RenderTarget?.Height ?? Texture?.Height ?? 0;
+        if (!PreserveAspect || width <= 0 || height <= 0 || rect.Width <= 0f || rect.Height <= 0f) return rect;
+        float aspect = (float)width / height;
         if (rect.Width / rect.Height > aspect)
         {
             float w = rect.Height * aspect;
