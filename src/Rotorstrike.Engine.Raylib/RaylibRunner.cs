@@ -74,22 +74,26 @@ public sealed class RaylibRunner
         RL.SetExitKey(KeyboardKey.Null);
         _scene = new SceneRenderer(_host);
         var ui = new UiRenderer();
+        var audio = RaylibAudioOutput.Open();
+        _host.Audio.Output = audio;
         _host.Screen.CaptureHandler = _capture.Request;
         try
         {
-            RunFrames(ui);
+            RunFrames(ui, audio);
             return 0;
         }
         finally
         {
             _host.Screen.CaptureHandler = null;
+            _host.Audio.Output = null;
+            audio?.Dispose();
             _scene.Dispose();
             _scene = null;
             RL.CloseWindow();
         }
     }
 
-    private void RunFrames(UiRenderer ui)
+    private void RunFrames(UiRenderer ui, RaylibAudioOutput? audio)
     {
         int frames = 0;
         while (true)
@@ -106,6 +110,7 @@ public sealed class RaylibRunner
                 _input.Read(_host.Input, height);
                 _host.Step(RL.GetFrameTime());
             }
+            audio?.Update();
             RL.BeginDrawing();
             _scene!.Draw(width, height);
             ui.Draw(_host);
