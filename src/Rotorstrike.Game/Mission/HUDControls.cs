@@ -8,6 +8,7 @@ namespace Rotorstrike.Game.Mission;
 /// Wires the HUD's buttons and their desktop keys to the weapon set and the scope: fire is held
 /// (button or Space), zoom toggles (button, right mouse button or Z), gun change takes up or puts
 /// away the launcher (button or Q). Both are reached by operation name, so the HUD works on its own.
+/// A key works only while its button is offered.
 /// </summary>
 public sealed class HUDControls : Behaviour
 {
@@ -38,7 +39,7 @@ public sealed class HUDControls : Behaviour
     protected override void OnFrame()
     {
         var input = Host.Input;
-        if (input.GetKeyDown(FireKey))
+        if (input.GetKeyDown(FireKey) && Offered(fireButton))
         {
             keyFiring = true;
             PressFire();
@@ -48,9 +49,13 @@ public sealed class HUDControls : Behaviour
             keyFiring = false;
             ReleaseFire();
         }
-        if (input.GetKeyDown(ZoomKey) || input.GetMouseButtonDown(PointerButton.Right)) ToggleZoom();
-        if (input.GetKeyDown(GunChangeKey)) ChangeGun();
+        if ((input.GetKeyDown(ZoomKey) || input.GetMouseButtonDown(PointerButton.Right)) && Offered(zoomButton)) ToggleZoom();
+        if (input.GetKeyDown(GunChangeKey) && Offered(gunChangeButton)) ChangeGun();
     }
+
+    /// <summary>A key does what its button does only while the button is shown and takes touches (the lessons switch them).</summary>
+    private static bool Offered(UIButton? button)
+        => button == null || (button.IsActiveAndEnabled && (button.TargetImage?.RaycastTarget ?? true));
 
     // A hidden HUD (mission over) stops the fire a held key had started.
     protected override void OnDisabled()
