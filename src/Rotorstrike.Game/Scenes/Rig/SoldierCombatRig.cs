@@ -1,5 +1,10 @@
 using Rotorstrike.Engine.Core;
 using Rotorstrike.Engine.Runtime;
+using Rotorstrike.Engine.UI;
+using Rotorstrike.Game.Art.Models;
+using Rotorstrike.Game.Art.Sounds;
+using Rotorstrike.Game.Art.Sprites;
+using Rotorstrike.Game.Combat;
 using Rotorstrike.Game.Mission;
 
 namespace Rotorstrike.Game.Scenes.Rig;
@@ -7,7 +12,76 @@ namespace Rotorstrike.Game.Scenes.Rig;
 /// <summary>Gives a placed soldier hit zones, health and death.</summary>
 public static class SoldierCombatRig
 {
+    /// <summary>The bar over a soldier, designed for a 1280 by 800 screen, around the head's screen point.</summary>
+    public static readonly RectF DesignedBar = new(-30f, 34f, 60f, 7f);
+
+    private static readonly Prefab[] DeadBodies = CreateDeadBodies();
+
     public static void Arm(GameHost host, GameObject soldier, EnemyData data)
     {
+        var damage = soldier.AddComponent<DamageManager>();
+        damage.deadbody = [DeadBodies[(int)LookOf(data.Type)]];
+        damage.EnemyType = EnemyTypeOf(data.Type);
+
+        var barObject = host.CreateObject("HealthBar", soldier.Transform);
+        var bar = barObject.AddComponent<HealthBarTexture>();
+        bar.Texture = SpriteLibrary.HealthBarFill;
+        bar.PixelInset = DesignedBar;
+        damage.healthBar = bar;
+
+        Transform? head = null;
+        var zones = new List<GameObject>();
+        Tagged(soldier.Transform, zones);
+        foreach (var zoneObject in zones)
+        {
+            Vorn_BulletHiter zone = zoneObject.Tag == SoldierModel.HeadTag ? zoneObject.AddComponent<Hit_Head>() : zoneObject.AddComponent<Hit_Body>();
+            zone.RootObject = soldier;
+            zone.ParticleHit = ImpactEffects.Dust;
+            zone.Blood = ImpactEffects.Blood;
+            zone.Sounds = [SoundLibrary.BulletImpact];
+            if (zone is Hit_Head h)
+            {
+                h.headSkull = ImpactEffects.Blood;
+                head = zoneObject.Transform;
+            }
+        }
+        barObject.AddComponent<EnemyHealth>().target = head ?? soldier.Transform;
+    }
+
+    /// <summary>The behaviour whose hurt reaction a body hit runs, by the enemy's type in the mission file.</summary>
+    public static int EnemyTypeOf(string type) => type switch
+    {
+        "soldier" => 1,
+        "machinegun" => 2,
+        "patrol" => 3,
+        "hiding" => 4,
+        "hideshoot" => 5,
+        _ => 0,
+    };
+
+    private static EnemyLook LookOf(string type) => type switch
+    {
+        "machinegun" => EnemyLook.MachineGun,
+        "patrol" => EnemyLook.Patrol,
+        "hiding" or "hideshoot" => EnemyLook.Hiding,
+        "sniper" => EnemyLook.Sniper,
+        "shotgun" => EnemyLook.Shotgun,
+        _ => EnemyLook.Rifleman,
+    };
+
+    private static void Tagged(Transform t, List<GameObject> found)
+    {
+        var tag = t.GameObject.Tag;
+        if (tag == SoldierModel.HeadTag || tag == SoldierModel.BodyTag) found.Add(t.GameObject);
+        for (int i = 0; i < t.ChildCount; i++) Tagged(t.GetChild(i), found);
+    }
+
+    private static Prefab[] CreateDeadBodies()
+    {
+        var looks = Enum.GetValues<EnemyLook>();
+        var prefabs = new Prefab[looks.Length];
+        foreach (var look in looks)
+            prefabs[(int)look] = new Prefab("DeadBody" + look, host => DeadBodyModel.Build(host, look, null));
+        return prefabs;
     }
 }

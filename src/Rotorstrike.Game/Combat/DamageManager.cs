@@ -1,0 +1,85 @@
+using System.Reflection;
+using Rotorstrike.Engine.Core;
+using Rotorstrike.Game.Mission;
+
+namespace Rotorstrike.Game.Combat;
+
+/// <summary>
+/// A soldier's health: takes the hurt reaction of its kind of behaviour, and once the points are
+/// gone turns the soldier into a dead body and counts the kill for the mission.
+/// </summary>
+public sealed class DamageManager : Behaviour
+{
+    /// <summary>Health every soldier starts a mission with, whatever the scene holds.</summary>
+    public const int StartHealth = 10;
+    public const int KillReward = 100;
+    public const float DeadBodySeconds = 8f;
+    public const float SoldierRemovalSeconds = 1f;
+
+    public Prefab[] deadbody = [];
+    public int hp = 100;
+    public HealthBarTexture? healthBar;
+    public int EnemyType;
+
+    /// <summary>Chooses the dead body of a death that was no head shot; tests may seed it.</summary>
+    public Random random = new();
+
+    private bool dead;
+
+    private static readonly string?[] HurtBehaviours = [null, "Enemy", "EnemyMachineGun", "EnemyPatrol", "EnemyHiding", "EnemyHideShoot"];
+    private static readonly Dictionary<Type, MethodInfo?> HurtOperations = new();
+
+    public bool IsDead => dead;
+
+    protected override void OnFirstFrame()
+    {
+        hp = StartHealth;
+    }
+
+    protected override void OnFrame()
+    {
+        if (hp <= 0) Dead(deadbody.Length == 0 ? 0 : random.Next(deadbody.Length));
+    }
+
+    /// <summary>Runs the hurt reaction of the soldier's kind, when its behaviour is on this object.</summary>
+    public void HurtAnimation()
+    {
+        if (EnemyType <= 0 || EnemyType >= HurtBehaviours.Length) return;
+        var behaviour = GameObject.FindBehaviour(HurtBehaviours[EnemyType]!);
+        if (behaviour == null) return;
+        if (EnemyType == 1) Host.Log.Info("hurt and started again");
+        var type = behaviour.GetType();
+        if (!HurtOperations.TryGetValue(type, out var operation))
+        {
+            operation = type.GetMethod("HurtAndShootAgain", BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic, Type.EmptyTypes);
+            HurtOperations[type] = operation;
+        }
+        operation?.Invoke(behaviour, null);
+    }
+
+    /// <summary>Makes the soldier the dead body <paramref name="index"/> and counts the kill, once.</summary>
+    public void Dead(int index)
+    {
+        if (dead || index < 0 || index >= deadbody.Length) return;
+        dead = true;
+        GameManager.EnemyCount += 1;
+        GameManager.enemiesKilled += 1;
+        GameManager.levelReward += KillReward;
+        GameManager._instance?.CheckTargets();
+
+        var soldier = Transform;
+        var body = Host.Instantiate(deadbody[index], soldier.Position, soldier.Rotation);
+        body.Transform.SetParent(soldier.Parent, true);
+        // The dead-body models already lie in their fallen pose; they take only the soldier's place and size.
+        body.Transform.LocalScale = soldier.LocalScale;
+        Host.Destroy(body, DeadBodySeconds);
+        Host.Destroy(GameObject, SoldierRemovalSeconds);
+        GameObject.SetActive(false);
+    }
+
+    /// <summary>Empties the bar: (0, 0, 0, 0).</summary>
+    public void ClearHealthBar()
+    {
+        if (healthBar != null) healthBar.PixelInset = default;
+    }
+}

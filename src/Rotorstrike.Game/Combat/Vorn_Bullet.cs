@@ -1,0 +1,243 @@
+using System.Numerics;
+using Rotorstrike.Engine.Core;
+using Rotorstrike.Engine.Graphics;
+using Rotorstrike.Engine.Physics;
+using Rotorstrike.Game.Player;
+
+namespace Rotorstrike.Game.Combat;
+
+/// <summary>
+/// A fired bullet: pushed forward by physics, it ray-casts ahead of itself from its first moment
+/// and hands every new object its ray meets to that object's hit zone, once; with the usual
+/// settings the first ray that meets anything is its last. A launched rocket also hurts what its
+/// trigger touches.
+/// </summary>
+public sealed class Vorn_Bullet : Behaviour
+{
+    /// <summary>Every bullet ray sees all layers but 2, 4, 26, 27 and 29.</summary>
+    public const int ignoreWalkThru = -738197525;
+    public const float MinimumRayLength = 0.5f;
+    public const string RocketName = "Vorn_Granade(Clone)";
+
+    /// <summary>Bullets are drawn only this far from the camera, so they do not flash at the muzzle.</summary>
+    public const float ShowDistance = 5f;
+
+    public Prefab? ParticleHit;
+    public float ForceShoot = 1500f;
+    public int LifeTime = 3;
+    public int HitForce = 3000;
+    public int HitCountMax = 10;
+    public bool DestroyWhenHit = true;
+    public float BulletRaylength = 20f;
+    public float RunningRaylength = 40f;
+    public float FirstRaylength = 2000f;
+    public string[] IgnoreTag = [CombatTags.Player];
+    public string[] DestroyerTag = [CombatTags.Scenery];
+    private bool destroyed;
+    public bool TargetLocked;
+    private readonly List<GameObject> objectHittedList = new();
+    private GameObject? targetLookat;
+    private Vector3 targetLookatOffset;
+    private bool hited;
+    private bool cameraLook;
+    private int targetcount;
+    private float runningLength;
+    private Vector3 pointShoot;
+
+    // Casts run one at a time on the main thread, so every bullet shares one buffer.
+    private static readonly RaycastHit[] Hits = new RaycastHit[32];
+
+    private static uint Mask => unchecked((uint)ignoreWalkThru);
+
+    public bool Hited => hited;
+    public bool Destroyed => destroyed;
+    public int TargetCount => targetcount;
+    public float RunningLength => runningLength;
+    public IReadOnlyList<GameObject> ObjectsHit => objectHittedList;
+
+    /// <summary>The length of the hit ray now: it shrinks with slow motion so a slowed bullet does not hit far ahead.</summary>
+    public float HitRayLength => MathF.Max(BulletRaylength * Host.Time.TimeScale, MinimumRayLength);
+
+    protected override void OnCreated()
+    {
+        if (!RayShoot(true)) FirstDetectTarget();
+        pointShoot = Transform.Position;
+        GetComponent<Rigidbody>()?.AddForce(Transform.Forward * ForceShoot);
+        Host.Destroy(GameObject, LifeTime);
+        SetVisible(false);
+        destroyed = false;
+    }
+
+    public bool tagCheck(string tag) => Array.IndexOf(IgnoreTag, tag) < 0;
+
+    public bool tagDestroyerCheck(string tag) => Array.IndexOf(DestroyerTag, tag) >= 0;
+
+    /// <summary>Handles every valid hit of one ray ahead; true when there was one.</summary>
+    public bool RayShoot(bool first)
+    {
+        var forward = Transform.Forward;
+        int count = Host.Physics.RaycastAll(Transform.Position, forward, HitRayLength, Mask, Hits);
+        bool any = false;
+        for (int i = 0; i < count; i++)
+        {
+            var hit = Hits[i];
+            if (!IsValidHit(hit)) continue;
+            any = true;
+            HandleHit(hit, forward, first);
+        }
+        Array.Clear(Hits, 0, count);
+        if (destroyed) Host.Destroy(GameObject, 2f);
+        if (hited) Host.Destroy(GameObject);
+        return any;
+    }
+
+    private bool IsValidHit(RaycastHit hit)
+    {
+        var collider = hit.Collider;
+        if (collider == null || collider.IsDestroyed || !collider.GameObject.ActiveInHierarchy) return false;
+        var tag = collider.GameObject.Tag;
+        return tag != CombatTags.Player && tag != GameObject.Tag && !objectHittedList.Contains(collider.GameObject);
+    }
+
+    private void HandleHit(RaycastHit hit, Vector3 forward, bool first)
+    {
+        var target = hit.GameObject;
+        targetLookat = null;
+        TargetLocked = false;
+        objectHittedList.Add(target);
+        Transform.Position = hit.Point;
+        hit.Rigidbody?.AddForceAtPosition(forward * HitForce, hit.Point);
+
+        GameObject? impact = null;
+        GameObject? blood = null;
+        var zone = ZoneOf(target);
+        if (zone != null)
+        {
+            zone.PositionFocusOffset = hit.Point - target.Transform.Position;
+            if (zone.ParticleHit != null)
+            {
+                impact = Host.Instantiate(zone.ParticleHit, hit.Point, target.Transform.Rotation);
+                if (zone.Blood != null) blood = Host.Instantiate(zone.Blood, hit.Point, target.Transform.Rotation);
+            }
+            if (first) cameraLook = true;
+            zone.OnHit(hit, this);
+            runningLength = Vector3.Distance(pointShoot, Transform.Position);
+        }
+        else if (ParticleHit != null)
+        {
+            if (GameObject.Name == RocketName) CameraShakeLink.Shake(Host, 0.5f, 0.05f);
+            impact = Host.Instantiate(ParticleHit, hit.Point, target.Transform.Rotation);
+        }
+
+        bool terrain = target.Tag == CombatTags.Terrain;
+        if (impact != null)
+        {
+            impact.Transform.Rotation = MathUtil.LookRotation(terrain ? hit.Normal : forward, AnyUp(terrain ? hit.Normal : forward));
+            Host.Destroy(impact, 2f);
+            if (blood != null) Host.Destroy(blood, 1.5f);
+        }
+        bool scenery = tagDestroyerCheck(target.Tag);
+        // Nothing counts the hits, so the cap only ends a bullet whose cap is 0 or less.
+        bool spent = DestroyWhenHit || HitCountMax <= 0;
+        if (spent || scenery) destroyed = true;
+        if (spent || terrain || scenery) hited = true;
+    }
+
+    /// <summary>The hit zone on the struck object, else on the root of its hierarchy.</summary>
+    public static Vorn_BulletHiter? ZoneOf(GameObject target)
+        => target.GetComponent<Vorn_BulletHiter>() ?? target.Transform.Root.GameObject.GetComponent<Vorn_BulletHiter>();
+
+    /// <summary>Counts the hit zones on the line of fire at launch.</summary>
+    private void FirstDetectTarget()
+    {
+        targetcount = 0;
+        var forward = Transform.Forward;
+        int count = Host.Physics.RaycastAll(Transform.Position, forward, FirstRaylength, Mask, Hits);
+        for (int i = 0; i < count; i++)
+        {
+            var hit = Hits[i];
+            var tag = hit.GameObject.Tag;
+            if (tag == CombatTags.Player || tag == GameObject.Tag) continue;
+            var zone = hit.GameObject.GetComponent<Vorn_BulletHiter>();
+            if (zone == null) continue;
+            targetcount++;
+            zone.PositionFocusOffset = hit.Point - hit.GameObject.Transform.Position;
+            targetLookat = hit.GameObject;
+            targetLookatOffset = zone.PositionFocusOffset;
+        }
+        Array.Clear(Hits, 0, count);
+    }
+
+    /// <summary>Marks the first target seen within the look-ahead ray.</summary>
+    private void RunningDetectTarget()
+    {
+        if (!Host.Physics.Raycast(Transform.Position, Transform.Forward, out var hit, RunningRaylength, Mask)) return;
+        var tag = hit.GameObject.Tag;
+        if (tag == CombatTags.Player || tag == GameObject.Tag || cameraLook) return;
+        cameraLook = true;
+        var zone = hit.GameObject.GetComponent<Vorn_BulletHiter>();
+        if (zone == null) return;
+        zone.PositionFocusOffset = hit.Point - hit.GameObject.Transform.Position;
+        targetLookat = hit.GameObject;
+        targetLookatOffset = zone.PositionFocusOffset;
+    }
+
+    protected override void OnFrame()
+    {
+        if (!hited)
+        {
+            RayShoot(false);
+            RunningDetectTarget();
+        }
+        var body = GetComponent<Rigidbody>();
+        if (body != null && body.Velocity.LengthSquared() > 1e-8f)
+            Transform.Rotation = MathUtil.LookRotation(Vector3.Normalize(body.Velocity), AnyUp(body.Velocity));
+        var camera = Host.Cameras.Main;
+        if (camera != null && Vector3.Distance(camera.Transform.Position, Transform.Position) > ShowDistance) SetVisible(true);
+    }
+
+    protected override void OnPhysicsStep()
+    {
+        var body = GetComponent<Rigidbody>();
+        if (TargetLocked && body != null && targetLookat != null && !targetLookat.IsDestroyed)
+        {
+            Transform.LookAt(targetLookat.Transform.Position + targetLookatOffset);
+            body.Velocity = Transform.Forward * body.Velocity.Length();
+        }
+        if (!destroyed) RayShoot(false);
+        if (!hited) RunningDetectTarget();
+    }
+
+    /// <summary>The rocket's contact path: what its trigger touches is hurt without a ray.</summary>
+    protected override void OnTriggerEnter(Collider other)
+    {
+        var target = other.GameObject;
+        var tag = target.Tag;
+        if (tag == CombatTags.Enemy)
+        {
+            var damage = ZoneOf(target)?.RootObject?.GetComponent<DamageManager>() ?? target.GetComponentInParent<DamageManager>();
+            if (damage != null)
+            {
+                damage.hp = 0;
+                damage.ClearHealthBar();
+            }
+        }
+        if (tag == CombatTags.BlastObject) target.GetComponent<Hit_Object>()?.BlastObject();
+        if (tag == CombatTags.RdxBox) target.FindBehaviour("Hit_Rdx")?.GameObject.SendMessage("BlastObject");
+        if (tag == CombatTags.TankAi) ContactDamage.Call(target, "Hit_Tank", "DamageTank", 30);
+        if (tag == CombatTags.HelicopterAi)
+        {
+            ContactDamage.Call(target, "Hit_Helicopter", "DamageHeli", 300);
+            Host.Log.Info("+++ hitting helicopter");
+        }
+    }
+
+    private void SetVisible(bool visible)
+    {
+        var renderer = GetComponent<MeshRenderer>();
+        if (renderer != null) renderer.Enabled = visible;
+    }
+
+    private static Vector3 AnyUp(Vector3 forward)
+        => MathF.Abs(Vector3.Dot(Vector3.Normalize(forward), Vector3.UnitY)) > 0.99f ? Vector3.UnitZ : Vector3.UnitY;
+}

@@ -1,0 +1,128 @@
+using System.Reflection;
+using Rotorstrike.Engine.Core;
+using Rotorstrike.Engine.Input;
+using Rotorstrike.Engine.Physics;
+using Rotorstrike.Game.Combat;
+using Rotorstrike.Game.Mission;
+
+namespace Rotorstrike.Game.Player;
+
+/// <summary>
+/// A ray from the aim point that hits nothing: the tutorials use it to know whether an enemy is
+/// under the crosshair and switch their prompts and buttons to match. It also holds the tutorial's
+/// bullet and health pop-ups.
+/// </summary>
+public sealed class BulletPointRayCast : Behaviour
+{
+    public const float RayLength = 500f;
+
+    public GameObject? Helicopter;
+    public GameObject? hud;
+    public GameObject? swipeHelp;
+    public GameObject? shootHelp;
+    public GameObject? zoomHelp;
+    public GameObject? bulletsHelp;
+    public GameObject? healthHelp;
+    private bool canStartHelp;
+
+    private WeaponHud? hudParts;
+    private static readonly Dictionary<Type, FieldInfo?> ZoomFields = new();
+
+    private WeaponHud HudParts => hudParts ??= WeaponHud.From(hud);
+
+    protected override void OnFrame()
+    {
+        var scene = Host.Scenes.ActiveName;
+        var gm = GameManager._instance;
+        if (gm != null && Host.Physics.Raycast(Transform.Position, Transform.Forward, out var hit, RayLength, Layers.AllLayers))
+        {
+            bool onEnemy = hit.GameObject.Tag is CombatTags.Enemy or CombatTags.Head;
+            if (!gm.firstShotCheck && scene == LevelTable.Tutorial1) ShowFirePrompt(onEnemy);
+            if (scene == LevelTable.Tutorial2 && !gm.firstZoomCheck)
+            {
+                if (!ScopeZoomed()) ShowZoomPrompt(onEnemy);
+                else ShowFirePrompt(onEnemy);
+            }
+        }
+        var input = Host.Input;
+        if (canStartHelp && input.GetMouseButtonDown(PointerButton.Left) && input.MousePosition.X <= Host.Screen.Width / 2)
+        {
+            EnableControl();
+            swipeHelp?.SetActive(false);
+        }
+    }
+
+    private void ShowFirePrompt(bool onEnemy)
+    {
+        if (HudParts.shootButton != null) HudParts.shootButton.Enabled = onEnemy;
+        shootHelp?.SetActive(onEnemy);
+    }
+
+    private void ShowZoomPrompt(bool onEnemy)
+    {
+        if (HudParts.zoomBtn != null) HudParts.zoomBtn.Enabled = onEnemy;
+        zoomHelp?.SetActive(onEnemy);
+        Host.Log.Info(onEnemy ? "now true" : "now false");
+    }
+
+    /// <summary>Whether the main camera's scope ("CamZoom") is zoomed in.</summary>
+    private bool ScopeZoomed()
+    {
+        var zoom = Host.FindWithTag("MainCamera")?.FindBehaviour("CamZoom");
+        if (zoom == null) return false;
+        var type = zoom.GetType();
+        if (!ZoomFields.TryGetValue(type, out var field))
+        {
+            field = type.GetField("zooming", BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic);
+            ZoomFields[type] = field;
+        }
+        return field?.GetValue(zoom) is true;
+    }
+
+    public void CheckControls()
+    {
+        swipeHelp?.SetActive(true);
+        canStartHelp = true;
+    }
+
+    public void DisableControl() => Helicopter?.SetBehaviourEnabled("RotationController", false);
+
+    public void EnableControl() => Helicopter?.SetBehaviourEnabled("RotationController", true);
+
+    public void DisableButtons()
+    {
+        if (HudParts.shootButton != null) HudParts.shootButton.Enabled = false;
+        if (HudParts.zoomBtn != null) HudParts.zoomBtn.Enabled = false;
+        hud?.FindBehaviour("HUD")?.GameObject.SendMessage("HideGunChangeImage");
+    }
+
+    public void ShowAfterShootHelp() => Invoke(nameof(ShowBulletsHelp), 2f);
+
+    public void ShowBulletsHelp()
+    {
+        DisableControl();
+        GetComponentInParent<CurrentGunHandling>()?.StopShoot();
+        Host.Time.TimeScale = 0f;
+        bulletsHelp?.SetActive(true);
+    }
+
+    public void CloseBulletHelp()
+    {
+        Host.Time.TimeScale = 1f;
+        bulletsHelp?.SetActive(false);
+        ShowHealthHelp();
+    }
+
+    public void ShowHealthHelp()
+    {
+        Host.Time.TimeScale = 0f;
+        healthHelp?.SetActive(true);
+    }
+
+    public void CloseHealthHelp()
+    {
+        Host.Time.TimeScale = 1f;
+        healthHelp?.SetActive(false);
+        EnableControl();
+    }
+}
