@@ -1,4 +1,5 @@
 using System.Numerics;
+using Rotorstrike.Engine.Animation;
 using Rotorstrike.Engine.Core;
 using Rotorstrike.Engine.Physics;
 using Rotorstrike.Engine.Runtime;
@@ -44,6 +45,8 @@ public static class SoldierModel
         bodyCollider.Center = new Vector3(0f, (top + bottom) * 0.5f, 0f);
 
         var muzzle = Node(host, "Muzzle", joints.Rifle, meshes.MuzzlePoint).Transform;
-        return new SoldierParts(root, headZone, bodyZone, muzzle, joints);
+        var animator = root.AddComponent<Animator>();
+        animator.Controller = SoldierPoses.For(look);
+        return new SoldierParts(root, headZone, bodyZone, muzzle, joints, animator);
     }
 }

@@ -34,17 +34,22 @@ public static class SoldierRig
     /// <summary>Turns both arms so the hands sit on the rifle's grips wherever the rifle is now.</summary>
     public static void HoldRifle(SoldierJoints joints)
     {
-        var rifle = joints.Rifle;
-        var grip = rifle.LocalPosition;
-        var foreGrip = grip + Vector3.Transform(joints.ForeGrip, rifle.LocalRotation);
-        ArmSolver.Solve(SoldierSkeleton.ShoulderRAt, grip, new Vector3(0.8f, -1f, -0.4f),
+        var arms = ReachRifle(joints.Rifle.LocalPosition, joints.Rifle.LocalRotation, joints.ForeGrip);
+        joints.ArmR.LocalRotation = arms.UpperR;
+        joints.ForeArmR.LocalRotation = arms.LowerR;
+        joints.ArmL.LocalRotation = arms.UpperL;
+        joints.ForeArmL.LocalRotation = arms.LowerL;
+    }
+
+    /// <summary>The arm turns that put the right hand on the grip and the left on the fore grip, rifle given in spine space.</summary>
+    public static ArmTurns ReachRifle(Vector3 rifleAt, Quaternion rifleRotation, Vector3 foreGrip)
+    {
+        var foreGripAt = rifleAt + Vector3.Transform(foreGrip, rifleRotation);
+        ArmSolver.Solve(SoldierSkeleton.ShoulderRAt, rifleAt, new Vector3(0.8f, -1f, -0.4f),
             SoldierSkeleton.UpperArmLength, SoldierSkeleton.ForeArmLength, out var upperR, out var lowerR);
-        ArmSolver.Solve(SoldierSkeleton.ShoulderLAt, foreGrip, new Vector3(-0.8f, -1f, -0.2f),
+        ArmSolver.Solve(SoldierSkeleton.ShoulderLAt, foreGripAt, new Vector3(-0.8f, -1f, -0.2f),
             SoldierSkeleton.UpperArmLength, SoldierSkeleton.ForeArmLength, out var upperL, out var lowerL);
-        joints.ArmR.LocalRotation = upperR;
-        joints.ForeArmR.LocalRotation = lowerR;
-        joints.ArmL.LocalRotation = upperL;
-        joints.ForeArmL.LocalRotation = lowerL;
+        return new ArmTurns(upperL, lowerL, upperR, lowerR);
     }
 
     private static Transform Joint(GameHost host, string name, Transform parent, Vector3 at, Engine.Graphics.Mesh mesh)

@@ -1,0 +1,22 @@
+using System.Numerics;
+using Rotorstrike.Engine.Graphics;
+
+namespace Rotorstrike.Game.Art.Environment;
+
+/// <summary>
+/// Where the kits put static scenery: lit geometry, self-lit glow (windows at night, lamps)
+/// drawn unlit, and the collider boxes to go with them. Everything ends up in a few merged chunks.
+/// </summary>
+public sealed class SceneryMeshes
+{
+    public MeshBuilder Lit { get; } = new();
+    public MeshBuilder Glow { get; } = new();
+    public List<AxisBox> Solids { get; } = [];
+
+    /// <summary>A box of scenery that also stops bullets and bodies.</summary>
+    public void AddSolidBox(Vector3 size, Vector3 centre, Color32 color)
+    {
+        Lit.AddBox(size, centre, color);
+        Solids.Add(AxisBox.FromCentre(centre, size));
+    }
+}
