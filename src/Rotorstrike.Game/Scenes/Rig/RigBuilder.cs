@@ -14,9 +14,6 @@ namespace Rotorstrike.Game.Scenes.Rig;
 /// </summary>
 public static class RigBuilder
 {
-    /// <summary>Where the player's eyes sit in the helicopter's cabin, looking out of the door.</summary>
-    public static readonly Vector3 EyeInCabin = new(0f, 1.55f, 0.6f);
-
     public static MissionRig Build(GameHost host, string scene, MissionData data, GameObject[] areaGroups)
     {
         var gmObject = host.CreateObject("GameManager");
@@ -31,7 +28,6 @@ public static class RigBuilder
 
         var player = host.CreateObject("Player", heli.Transform);
         player.Tag = "Player";
-        player.Transform.LocalPosition = EyeInCabin;
         var aim = host.CreateObject("AimPivot", player.Transform);
         var camObject = host.CreateObject("MainCamera", aim.Transform);
         camObject.Tag = "MainCamera";

@@ -1,0 +1,81 @@
+using System.Text.Json;
+
+namespace Rotorstrike.Game.Tests.EndToEnd;
+
+public class CommandLineTests
+{
+    [Theory]
+    [InlineData("--bogus")]
+    [InlineData("--frames", "zero")]
+    [InlineData("--frames", "0")]
+    [InlineData("--seconds", "-1")]
+    [InlineData("--ads", "maybe")]
+    [InlineData("--data-dir")]
+    [InlineData("--headless", "--screenshot", "x.png")]
+    public void Bad_options_print_usage_and_exit_2(params string[] args)
+    {
+        var (exit, _, err) = GameProcess.Run(args);
+        Assert.Equal(2, exit);
+        Assert.Contains("usage: rotorstrike", err);
+    }
+
+    [Fact]
+    public void Headless_mission_run_seeds_the_store_and_dump_prefs_prints_it_as_json()
+    {
+        var dir = GameProcess.TempDataDir();
+        try
+        {
+            var run = GameProcess.Run(["--data-dir", dir, "--headless", "--scene", "Level1", "--seconds", "5"]);
+            Assert.True(run.Exit == 0, run.Err);
+            Assert.True(File.Exists(Path.Combine(dir, "prefs.db")));
+            Assert.True(File.Exists(Path.Combine(dir, "rotorstrike.log")));
+            var dump = GameProcess.Run(["--data-dir", dir, "--dump-prefs"]);
+            Assert.Equal(0, dump.Exit);
+            using var doc = JsonDocument.Parse(dump.Out);
+            var first = doc.RootElement.GetProperty("FirstTimes");
+            Assert.Equal("int", first.GetProperty("type").GetString());
+            Assert.Equal(1, first.GetProperty("value").GetInt32());
+            Assert.Equal("text", doc.RootElement.GetProperty("CurrentLive").GetProperty("type").GetString());
+        }
+        finally
+        {
+            Directory.Delete(dir, true);
+        }
+    }
+
+    [Fact]
+    public void Unreadable_mission_content_is_refused_with_the_file_named()
+    {
+        var dir = GameProcess.TempDataDir();
+        try
+        {
+            var run = GameProcess.Run(["--data-dir", dir, "--headless", "--scene", "Level17", "--frames", "3"]);
+            Assert.Equal(3, run.Exit);
+            Assert.Contains("Level17.json", run.Err);
+        }
+        finally
+        {
+            Directory.Delete(dir, true);
+        }
+    }
+
+    [Fact]
+    public void No_display_says_so_and_exits_2()
+    {
+        var psi = new System.Diagnostics.ProcessStartInfo("dotnet") { RedirectStandardError = true, RedirectStandardOutput = true, UseShellExecute = false };
+        psi.ArgumentList.Add(GameProcess.Executable);
+        psi.ArgumentList.Add("--frames");
+        psi.ArgumentList.Add("2");
+        psi.ArgumentList.Add("--data-dir");
+        var dir = GameProcess.TempDataDir();
+        psi.ArgumentList.Add(dir);
+        psi.Environment.Remove("DISPLAY");
+        psi.Environment.Remove("WAYLAND_DISPLAY");
+        using var p = System.Diagnostics.Process.Start(psi)!;
+        var err = p.StandardError.ReadToEnd();
+        p.WaitForExit(60_000);
+        Directory.Delete(dir, true);
+        Assert.Equal(2, p.ExitCode);
+        Assert.Contains("no display: run with --headless or under a virtual display", err);
+    }
+}
