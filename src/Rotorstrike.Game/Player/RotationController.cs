@@ -38,6 +38,7 @@ public sealed class RotationController : Behaviour
     private readonly RotationControllerTouch touchAim = new();
     private readonly Random random = new();
     private Vector2 mouseDirection;
+    private Vector2 aimNudge;
     private float rotationX;
     private float rotationY;
     private float rotationXtemp;
@@ -55,7 +56,8 @@ public sealed class RotationController : Behaviour
     public float TargetY => rotationYtemp;
     public bool IsAiming => touchAim.IsPressed;
 
-    public void Aim(Vector2 direction) => mouseDirection = direction;
+    /// <summary>An aim input for the next frame only, on top of the drag.</summary>
+    public void Aim(Vector2 direction) => aimNudge = direction;
 
     public void Holdbreath(float val) => breathHolderValtarget = val;
 
@@ -116,7 +118,8 @@ public sealed class RotationController : Behaviour
         var drag = touchAim.OnDragDirectionMultiTouch(Host.Input, Host.UI, area, true);
         touchAim.ReleaseOnEndedTouches(Host.Input);
         // Window y grows upwards already, so an upward drag raises the aim as it is.
-        mouseDirection = drag * TouchSensMult;
+        mouseDirection = drag * TouchSensMult + aimNudge;
+        aimNudge = Vector2.Zero;
     }
 
     private void UpdateSway(float dt)
