@@ -109,7 +109,7 @@ public static class SoldierPoses
         p.Rotate(JShinL, 136f, 0f, 0f);
         p.Rotate(JLegR, -70f, 0f, 6f);
         p.Rotate(JShinR, 135f, 0f, 0f);
-        hold.Carry(p, RifleReadyAt + new Vector3(0f, -0.08f, -0.04f), MathUtil.Euler(28f, -10f, 0f));
+        hold.Carry(p, RifleReadyAt + new Vector3(0f, -0.04f, -0.02f), MathUtil.Euler(12f, -10f, 0f));
     }
 
     /// <summary>Knees give, then the body topples backwards into <see cref="SoldierLyingPose"/>.</summary>
