@@ -43,7 +43,7 @@ public class ContentLintTests
     [Fact]
     public void Level1_ships_three_areas()
     {
-        Assert.Contains("Level1", MissionFiles().Select(r => (string)r[0]));
+        Assert.True(File.Exists(MissionFile.PathFor(Content, "Level1")));
         Assert.Equal(3, MissionFile.Load(Content, "Level1").Areas.Count);
     }
 }

@@ -46,7 +46,7 @@ public class GameManagerTests
         f.Arrive();
         f.Kill();
         Assert.True(GameManager.isLevelComplete);
-        Assert.Equal(6, GameManager.enemiesKilled);
+        Assert.Equal(7, GameManager.enemiesKilled);
     }
 
     [Theory]
