@@ -1,3 +1,4 @@
+using Rotorstrike.Engine.Input;
 using Rotorstrike.Engine.Runtime;
 using Rotorstrike.Game.Enemies;
 using Rotorstrike.Game.Frontend;
@@ -8,15 +9,36 @@ namespace Rotorstrike.Game.Tests.Enemies;
 
 public class Level1FightTests
 {
-    [Fact]
-    public void Standing_still_under_fire_in_the_first_area_loses_the_mission()
+    /// <summary>Level1 opened and flown to its first area; a coarser frame keeps the long fights quick (every wait is in game seconds).</summary>
+    private static GameHost ArrivedInArea1()
     {
-        // A coarser frame keeps the four-minute fight quick; every wait in it is in game seconds.
-        using var host = new GameHost(new HostOptions { EchoLogToConsole = false, FixedFrameTime = 1f / 20f });
+        var host = new GameHost(new HostOptions { EchoLogToConsole = false, FixedFrameTime = 1f / 20f });
         GameSetup.Configure(host, new LaunchSettings { ContentFolder = Path.Combine(AppContext.BaseDirectory, "content") });
         LevelSelection.selectedLevel = 1;
         host.Scenes.LoadNow("Level1");
         Assert.True(host.RunUntil(() => HelicopterManager._instance is { reachedInArea: true }, 120f), "the helicopter never reached area 1");
+        return host;
+    }
+
+    [Fact]
+    public void The_first_shot_after_arrival_wakes_the_soldiers()
+    {
+        using var host = ArrivedInArea1();
+        var soldiers = host.FindObjectsOfType<Enemy>();
+        host.RunSeconds(1f);
+        Assert.All(soldiers, s => Assert.False(s.isAlert));
+        host.Input.SetKey(Key.Space, true);
+        host.RunFrames(2);
+        host.Input.SetKey(Key.Space, false);
+        host.RunFrames(1);
+        Assert.True(GameManager.sendAlert);
+        Assert.All(soldiers, s => Assert.True(s.isAlert && s.isRunning));
+    }
+
+    [Fact]
+    public void Standing_still_under_fire_in_the_first_area_loses_the_mission()
+    {
+        using var host = ArrivedInArea1();
 
         var soldiers = host.FindObjectsOfType<Enemy>();
         Assert.Equal(4, soldiers.Count);
