@@ -3,10 +3,13 @@ namespace Rotorstrike.Engine.Tweening;
 /// <summary>The ease curves by name; every curve gives start at t = 0 and end at t = 1 exactly.</summary>
 public static class Ease
 {
-    /// <summary>Parses names such as "easeOutExpo" in any letter case; an unknown name is linear.</summary>
-    public static EaseType Parse(string name)
-        => Enum.TryParse<EaseType>(name, ignoreCase: true, out var e) ? e : EaseType.Linear;
+    private static readonly Dictionary<string, EaseType> ByName = BuildNames();
 
+    /// <summary>Parses names such as "easeOutExpo" in any letter case; an unknown name is linear.</summary>
+    public static EaseType Parse(string? name)
+        => name != null && ByName.TryGetValue(name, out var type) ? type : EaseType.Linear;
+
+    /// <summary>The eased value between start and end at t in 0..1; some curves pass beyond the end on the way.</summary>
     public static float Evaluate(EaseType type, float start, float end, float t)
     {
         if (t <= 0f) return start;
@@ -14,39 +17,38 @@ public static class Ease
         return start + (end - start) * Shape(type, t);
     }
 
-    /// <summary>The unit curve: 0 at t = 0, 1 at t = 1, possibly beyond in between.</summary>
-    public static float Shape(EaseType type, float t)
+    /// <summary>The unit curve for t strictly inside 0..1: from 0 towards 1, possibly beyond it in between.</summary>
+    internal static float Shape(EaseType type, float t)
     {
         const float Back = 1.70158f;
         switch (type)
         {
             case EaseType.Linear: return t;
-            case EaseType.Spring:
-                return (MathF.Sin(t * MathF.PI * (0.2f + 2.5f * t * t * t)) * MathF.Pow(1f - t, 2.2f) + t) * (1f + 1.2f * (1f - t));
-            case EaseType.Punch:
-                return t >= 1f ? 1f : 1f - MathF.Pow(2f, -10f * t) * MathF.Cos(t * MathF.PI * 6f);
+            // A damped swing about the end whose amplitude runs out exactly at t = 1.
+            case EaseType.Spring: return 1f - (1f - t) * MathF.Exp(-4f * t) * MathF.Cos(3.5f * MathF.PI * t);
+            case EaseType.Punch: return 1f - (1f - t) * MathF.Pow(2f, -10f * t) * MathF.Cos(6f * MathF.PI * t);
             case EaseType.EaseInQuad: return t * t;
             case EaseType.EaseOutQuad: return t * (2f - t);
-            case EaseType.EaseInOutQuad: return t < 0.5f ? 2f * t * t : -1f + (4f - 2f * t) * t;
+            case EaseType.EaseInOutQuad: return t < 0.5f ? 2f * t * t : 1f - 2f * (1f - t) * (1f - t);
             case EaseType.EaseInCubic: return t * t * t;
-            case EaseType.EaseOutCubic: { float u = t - 1f; return u * u * u + 1f; }
-            case EaseType.EaseInOutCubic: return t < 0.5f ? 4f * t * t * t : 1f + 4f * (t - 1f) * (t - 1f) * (t - 1f);
-            case EaseType.EaseInQuart: return t * t * t * t;
-            case EaseType.EaseOutQuart: { float u = t - 1f; return 1f - u * u * u * u; }
-            case EaseType.EaseInOutQuart: return t < 0.5f ? 8f * t * t * t * t : 1f - 8f * MathF.Pow(t - 1f, 4f);
-            case EaseType.EaseInQuint: return MathF.Pow(t, 5f);
-            case EaseType.EaseOutQuint: return 1f + MathF.Pow(t - 1f, 5f);
-            case EaseType.EaseInOutQuint: return t < 0.5f ? 16f * MathF.Pow(t, 5f) : 1f + 16f * MathF.Pow(t - 1f, 5f);
+            case EaseType.EaseOutCubic: return 1f - Power(1f - t, 3);
+            case EaseType.EaseInOutCubic: return t < 0.5f ? 4f * t * t * t : 1f - 4f * Power(1f - t, 3);
+            case EaseType.EaseInQuart: return Power(t, 4);
+            case EaseType.EaseOutQuart: return 1f - Power(1f - t, 4);
+            case EaseType.EaseInOutQuart: return t < 0.5f ? 8f * Power(t, 4) : 1f - 8f * Power(1f - t, 4);
+            case EaseType.EaseInQuint: return Power(t, 5);
+            case EaseType.EaseOutQuint: return 1f - Power(1f - t, 5);
+            case EaseType.EaseInOutQuint: return t < 0.5f ? 16f * Power(t, 5) : 1f - 16f * Power(1f - t, 5);
             case EaseType.EaseInSine: return 1f - MathF.Cos(t * MathF.PI / 2f);
             case EaseType.EaseOutSine: return MathF.Sin(t * MathF.PI / 2f);
-            case EaseType.EaseInOutSine: return -(MathF.Cos(MathF.PI * t) - 1f) / 2f;
+            case EaseType.EaseInOutSine: return (1f - MathF.Cos(MathF.PI * t)) / 2f;
             case EaseType.EaseInExpo: return MathF.Pow(2f, 10f * (t - 1f));
             case EaseType.EaseOutExpo: return 1f - MathF.Pow(2f, -10f * t);
-            case EaseType.EaseInOutExpo: return t < 0.5f ? MathF.Pow(2f, 20f * t - 10f) / 2f : (2f - MathF.Pow(2f, -20f * t + 10f)) / 2f;
+            case EaseType.EaseInOutExpo: return t < 0.5f ? MathF.Pow(2f, 20f * t - 10f) / 2f : (2f - MathF.Pow(2f, 10f - 20f * t)) / 2f;
             case EaseType.EaseInCirc: return 1f - MathF.Sqrt(1f - t * t);
-            case EaseType.EaseOutCirc: return MathF.Sqrt(1f - (t - 1f) * (t - 1f));
+            case EaseType.EaseOutCirc: return MathF.Sqrt(1f - (1f - t) * (1f - t));
             case EaseType.EaseInOutCirc:
-                return t < 0.5f ? (1f - MathF.Sqrt(1f - 4f * t * t)) / 2f : (MathF.Sqrt(1f - MathF.Pow(-2f * t + 2f, 2f)) + 1f) / 2f;
+                return t < 0.5f ? (1f - MathF.Sqrt(1f - 4f * t * t)) / 2f : (1f + MathF.Sqrt(1f - 4f * (1f - t) * (1f - t))) / 2f;
             case EaseType.EaseInBounce: return 1f - Bounce(1f - t);
             case EaseType.EaseOutBounce: return Bounce(t);
             case EaseType.EaseInOutBounce: return t < 0.5f ? (1f - Bounce(1f - 2f * t)) / 2f : (1f + Bounce(2f * t - 1f)) / 2f;
@@ -55,9 +57,10 @@ public static class Ease
             case EaseType.EaseInOutBack:
             {
                 const float s = Back * 1.525f;
-                return t < 0.5f
-                    ? 4f * t * t * ((s + 1f) * 2f * t - s) / 2f
-                    : (MathF.Pow(2f * t - 2f, 2f) * ((s + 1f) * (2f * t - 2f) + s) + 2f) / 2f;
+                float u = 2f * t;
+                if (u < 1f) return u * u * ((s + 1f) * u - s) / 2f;
+                u -= 2f;
+                return (u * u * ((s + 1f) * u + s) + 2f) / 2f;
             }
             case EaseType.EaseInElastic: return -MathF.Pow(2f, 10f * t - 10f) * MathF.Sin((t * 10f - 10.75f) * (2f * MathF.PI / 3f));
             case EaseType.EaseOutElastic: return MathF.Pow(2f, -10f * t) * MathF.Sin((t * 10f - 0.75f) * (2f * MathF.PI / 3f)) + 1f;
@@ -66,10 +69,17 @@ public static class Ease
                 const float c = 2f * MathF.PI / 4.5f;
                 return t < 0.5f
                     ? -(MathF.Pow(2f, 20f * t - 10f) * MathF.Sin((20f * t - 11.125f) * c)) / 2f
-                    : MathF.Pow(2f, -20f * t + 10f) * MathF.Sin((20f * t - 11.125f) * c) / 2f + 1f;
+                    : MathF.Pow(2f, 10f - 20f * t) * MathF.Sin((20f * t - 11.125f) * c) / 2f + 1f;
             }
             default: return t;
         }
+    }
+
+    private static float Power(float x, int n)
+    {
+        float r = x;
+        for (int i = 1; i < n; i++) r *= x;
+        return r;
     }
 
     private static float Bounce(float t)
@@ -80,5 +90,13 @@ public static class Ease
         if (t < 2.5f / d) { t -= 2.25f / d; return n * t * t + 0.9375f; }
         t -= 2.625f / d;
         return n * t * t + 0.984375f;
+    }
+
+    private static Dictionary<string, EaseType> BuildNames()
+    {
+        // Enum names match the curve names but for the letter case, so numbers are never taken for names.
+        var names = new Dictionary<string, EaseType>(StringComparer.OrdinalIgnoreCase);
+        foreach (var type in Enum.GetValues<EaseType>()) names[type.ToString()] = type;
+        return names;
     }
 }

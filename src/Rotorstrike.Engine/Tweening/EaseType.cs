@@ -1,5 +1,6 @@
 namespace Rotorstrike.Engine.Tweening;
 
+/// <summary>The ease curves; <see cref="Ease.Parse"/> reads them by these names in any letter case.</summary>
 public enum EaseType
 {
     Linear, Spring, Punch,
@@ -14,5 +15,3 @@ public enum EaseType
     EaseInBack, EaseOutBack, EaseInOutBack,
     EaseInElastic, EaseOutElastic, EaseInOutElastic,
 }
-
-public enum LoopType { None, Loop, PingPong }

@@ -1,9 +1,14 @@
 namespace Rotorstrike.Engine.Tweening;
 
+/// <summary>How a tween runs; one instance may be shared by several tweens.</summary>
 public sealed class TweenOptions
 {
+    /// <summary>Seconds from start to end value, after the delay.</summary>
     public float Time { get; init; } = 1f;
+
+    /// <summary>Seconds before the tween starts; a To tween takes its start value when the delay ends.</summary>
     public float Delay { get; init; }
+
     public EaseType Ease { get; init; } = EaseType.EaseOutExpo;
     public LoopType Loop { get; init; }
 
@@ -13,6 +18,9 @@ public sealed class TweenOptions
     /// <summary>Runs on real time, so it goes on while the game is paused.</summary>
     public bool IgnoreTimeScale { get; init; }
 
+    /// <summary>Called when the delay is over, just before the first step.</summary>
     public Action? OnStart { get; init; }
+
+    /// <summary>Called once when a tween that does not loop lands on its end value; not when stopped.</summary>
     public Action? OnComplete { get; init; }
 }

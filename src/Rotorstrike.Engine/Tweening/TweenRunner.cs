@@ -1,85 +1,67 @@
 using System.Numerics;
 using Rotorstrike.Engine.Core;
+using Rotorstrike.Engine.Graphics;
 using Rotorstrike.Engine.Runtime;
 
 namespace Rotorstrike.Engine.Tweening;
 
 /// <summary>
-/// Move, rotate, scale, fade and value tweens. A tween takes its start value when its delay
-/// ends, runs on game time unless it ignores the time scale, lands exactly on its end value,
-/// and stops silently when its object is destroyed. A new tween of the same kind on an
-/// object takes over from the one running.
+/// Move, rotate, scale, fade and value tweens. A tween made during a frame starts moving with
+/// the next frame's tick; a To tween takes its start value from the object when its delay
+/// ends, a From tween puts the object on the given value at once and runs back to where it
+/// was. Tweens run on game time unless they ignore the time scale, land exactly on their end
+/// value, and end silently when their object is destroyed. A new move, rotate, scale or fade
+/// tween on an object replaces the running one of its kind; value tweens run side by side.
 /// </summary>
 public sealed class TweenRunner
 {
+    private static readonly Predicate<Tween> IsDone = static t => t.Done;
     private readonly List<Tween> _tweens = new();
+    private readonly GameHost _host;
+    private bool _anyDone;
 
-    internal TweenRunner(GameHost host) => Host = host;
+    internal TweenRunner(GameHost host) => _host = host;
 
-    internal GameHost Host { get; }
+    public void MoveTo(GameObject obj, Vector3 target, TweenOptions o) => AddTo(obj, TweenKind.Move, new Vector4(target, 0f), o);
 
-    public void MoveTo(GameObject obj, Vector3 target, TweenOptions o)
-    {
-        var t = obj.Transform;
-        Add(obj, TweenKind.Move, o, () => V(o.IsLocal ? t.LocalPosition : t.Position), V(target),
-            v => { if (o.IsLocal) t.LocalPosition = V3(v); else t.Position = V3(v); });
-    }
-
-    public void MoveFrom(GameObject obj, Vector3 from, TweenOptions o)
-    {
-        var t = obj.Transform;
-        var now = o.IsLocal ? t.LocalPosition : t.Position;
-        Add(obj, TweenKind.Move, o, null, V(now), v => { if (o.IsLocal) t.LocalPosition = V3(v); else t.Position = V3(v); }, V(from));
-    }
+    public void MoveFrom(GameObject obj, Vector3 from, TweenOptions o) => AddFrom(obj, TweenKind.Move, new Vector4(from, 0f), o);
 
     /// <summary>Turns to Euler angles in degrees, the short way round on each axis.</summary>
-    public void RotateTo(GameObject obj, Vector3 euler, TweenOptions o)
-    {
-        var t = obj.Transform;
-        Add(obj, TweenKind.Rotate, o, () => V(o.IsLocal ? t.LocalEulerAngles : t.EulerAngles), V(euler),
-            v => { if (o.IsLocal) t.LocalEulerAngles = V3(v); else t.EulerAngles = V3(v); }, shortestAngles: true);
-    }
+    public void RotateTo(GameObject obj, Vector3 euler, TweenOptions o) => AddTo(obj, TweenKind.Rotate, new Vector4(euler, 0f), o);
 
-    public void RotateFrom(GameObject obj, Vector3 euler, TweenOptions o)
-    {
-        var t = obj.Transform;
-        var now = o.IsLocal ? t.LocalEulerAngles : t.EulerAngles;
-        Add(obj, TweenKind.Rotate, o, null, V(now), v => { if (o.IsLocal) t.LocalEulerAngles = V3(v); else t.EulerAngles = V3(v); }, V(euler), shortestAngles: true);
-    }
+    public void RotateFrom(GameObject obj, Vector3 euler, TweenOptions o) => AddFrom(obj, TweenKind.Rotate, new Vector4(euler, 0f), o);
 
-    public void ScaleTo(GameObject obj, Vector3 scale, TweenOptions o)
-    {
-        var t = obj.Transform;
-        Add(obj, TweenKind.Scale, o, () => V(t.LocalScale), V(scale), v => t.LocalScale = V3(v));
-    }
+    public void ScaleTo(GameObject obj, Vector3 scale, TweenOptions o) => AddTo(obj, TweenKind.Scale, new Vector4(scale, 0f), o);
 
-    public void ScaleFrom(GameObject obj, Vector3 scale, TweenOptions o)
-    {
-        var t = obj.Transform;
-        Add(obj, TweenKind.Scale, o, null, V(t.LocalScale), v => t.LocalScale = V3(v), V(scale));
-    }
+    public void ScaleFrom(GameObject obj, Vector3 scale, TweenOptions o) => AddFrom(obj, TweenKind.Scale, new Vector4(scale, 0f), o);
 
-    /// <summary>Fades every fadeable component of the object (images, texts, groups) to an alpha.</summary>
-    public void FadeTo(GameObject obj, float alpha, TweenOptions o)
-        => Add(obj, TweenKind.Fade, o, () => new Vector4(FirstAlpha(obj), 0, 0, 0), new Vector4(alpha, 0, 0, 0), v => SetAlpha(obj, v.X));
+    /// <summary>Fades every <see cref="IFadeable"/> component of the object, starting from the first one's alpha.</summary>
+    public void FadeTo(GameObject obj, float alpha, TweenOptions o) => AddTo(obj, TweenKind.Fade, new Vector4(alpha, 0f, 0f, 0f), o);
 
-    public void FadeFrom(GameObject obj, float alpha, TweenOptions o)
-        => Add(obj, TweenKind.Fade, o, null, new Vector4(FirstAlpha(obj), 0, 0, 0), v => SetAlpha(obj, v.X), new Vector4(alpha, 0, 0, 0));
+    public void FadeFrom(GameObject obj, float alpha, TweenOptions o) => AddFrom(obj, TweenKind.Fade, new Vector4(alpha, 0f, 0f, 0f), o);
 
-    /// <summary>A value eased from one number to another, reported every step.</summary>
+    /// <summary>A number eased from one value to another and reported every step; it belongs to the owner (stopped and ended with it).</summary>
     public void ValueTo(GameObject owner, float from, float to, Action<float> onUpdate, TweenOptions o)
-        => Add(owner, TweenKind.Value, o, null, new Vector4(to, 0, 0, 0), v => onUpdate(v.X), new Vector4(from, 0, 0, 0), replaceSameKind: false);
+        => AddValue(owner, new Vector4(from, 0f, 0f, 0f), new Vector4(to, 0f, 0f, 0f), v => onUpdate(v.X), o);
 
+    public void ValueTo(GameObject owner, Vector3 from, Vector3 to, Action<Vector3> onUpdate, TweenOptions o)
+        => AddValue(owner, new Vector4(from, 0f), new Vector4(to, 0f), v => onUpdate(new Vector3(v.X, v.Y, v.Z)), o);
+
+    /// <summary>A colour eased channel by channel; curves that overshoot are held inside 0..255.</summary>
+    public void ValueTo(GameObject owner, Color32 from, Color32 to, Action<Color32> onUpdate, TweenOptions o)
+        => AddValue(owner, ColorVector(from), ColorVector(to), v => onUpdate(VectorColor(v)), o);
+
+    /// <summary>Stops every tween of the object where it stands, without completion callbacks.</summary>
     public void Stop(GameObject obj)
     {
         foreach (var t in _tweens)
-            if (t.Target == obj) t.Done = true;
+            if (t.Target == obj) End(t);
     }
 
     public void Stop(GameObject obj, TweenKind kind)
     {
         foreach (var t in _tweens)
-            if (t.Target == obj && t.Kind == kind) t.Done = true;
+            if (t.Target == obj && t.Kind == kind) End(t);
     }
 
     public int Count(GameObject obj)
@@ -92,101 +74,173 @@ public sealed class TweenRunner
 
     public bool IsTweening(GameObject obj) => Count(obj) > 0;
 
-    private void Add(GameObject obj, TweenKind kind, TweenOptions o, Func<Vector4>? capture, Vector4 to, Action<Vector4> apply,
-        Vector4? from = null, bool shortestAngles = false, bool replaceSameKind = true)
-    {
-        if (replaceSameKind) Stop(obj, kind);
-        var tween = new Tween { Target = obj, Kind = kind, Options = o, To = to, Apply = apply, Capture = capture };
-        if (from is Vector4 f)
-        {
-            tween.From = f;
-            tween.FromSet = true;
-            if (shortestAngles) tween.To = f + ShortestDelta(f, to);
-            apply(f);
-        }
-        else if (shortestAngles && capture != null)
-        {
-            tween.Capture = () =>
-            {
-                var start = capture();
-                tween.To = start + ShortestDelta(start, to);
-                return start;
-            };
-        }
-        _tweens.Add(tween);
-    }
-
     internal void Tick()
     {
-        float game = Host.Time.DeltaTime;
-        float real = Host.Time.UnscaledDeltaTime;
+        long frame = _host.Time.FrameCount;
+        float game = _host.Time.DeltaTime;
+        float real = _host.Time.UnscaledDeltaTime;
+        // Tweens added by callbacks during this loop wait for the next frame anyway.
         int count = _tweens.Count;
-        bool anyDone = false;
         for (int i = 0; i < count; i++)
         {
             var t = _tweens[i];
-            if (t.Done) { anyDone = true; continue; }
-            if (t.Target.IsDestroyed) { t.Done = true; anyDone = true; continue; }
+            if (t.Done || t.FirstFrame > frame) continue;
+            if (t.Target.IsDestroyed) { End(t); continue; }
             t.Elapsed += t.Options.IgnoreTimeScale ? real : game;
             if (t.Elapsed < t.Options.Delay) continue;
-            if (!t.Started)
-            {
-                t.Started = true;
-                if (!t.FromSet && t.Capture != null) t.From = t.Capture();
-                t.Options.OnStart?.Invoke();
-            }
-            float duration = MathF.Max(t.Options.Time, 1e-5f);
-            double run = t.Elapsed - t.Options.Delay;
-            float p = (float)Math.Min(run / duration, 1.0);
-            bool forward = t.Forward;
-            Apply(t, forward ? p : 1f - p);
-            if (run < duration) continue;
-            switch (t.Options.Loop)
-            {
-                case LoopType.Loop:
-                    t.Elapsed = t.Options.Delay + (run - duration);
-                    break;
-                case LoopType.PingPong:
-                    t.Forward = !t.Forward;
-                    t.Elapsed = t.Options.Delay + (run - duration);
-                    break;
-                default:
-                    t.Done = true;
-                    anyDone = true;
-                    t.Options.OnComplete?.Invoke();
-                    break;
-            }
+            if (!t.Started) Begin(t);
+            if (!t.Done) Advance(t);
         }
-        if (anyDone) _tweens.RemoveAll(static t => t.Done);
+        if (_anyDone)
+        {
+            _tweens.RemoveAll(IsDone);
+            _anyDone = false;
+        }
     }
 
-    private static void Apply(Tween t, float p)
+    private void AddTo(GameObject obj, TweenKind kind, Vector4 to, TweenOptions o)
     {
-        var e = t.Options.Ease;
-        var v = new Vector4(
-            Ease.Evaluate(e, t.From.X, t.To.X, p),
-            Ease.Evaluate(e, t.From.Y, t.To.Y, p),
-            Ease.Evaluate(e, t.From.Z, t.To.Z, p),
-            Ease.Evaluate(e, t.From.W, t.To.W, p));
-        t.Apply!(v);
+        var t = Create(obj, kind, o);
+        t.To = to;
+        t.ReadsStart = true;
     }
 
-    private static Vector4 ShortestDelta(Vector4 from, Vector4 to) => new(
+    private void AddFrom(GameObject obj, TweenKind kind, Vector4 from, TweenOptions o)
+    {
+        var t = Create(obj, kind, o);
+        t.From = from;
+        t.To = Read(t);
+        if (kind == TweenKind.Rotate) t.To = t.From + ShortestTurn(t.From, t.To);
+        Write(t, t.From);
+    }
+
+    private void AddValue(GameObject owner, Vector4 from, Vector4 to, Action<Vector4> report, TweenOptions o)
+    {
+        var t = Create(owner, TweenKind.Value, o);
+        t.From = from;
+        t.To = to;
+        t.Report = report;
+    }
+
+    private Tween Create(GameObject obj, TweenKind kind, TweenOptions o)
+    {
+        if (kind != TweenKind.Value) Stop(obj, kind);
+        var t = new Tween { Target = obj, Kind = kind, Options = o, FirstFrame = _host.Time.FrameCount + 1 };
+        _tweens.Add(t);
+        return t;
+    }
+
+    private static void Begin(Tween t)
+    {
+        t.Started = true;
+        if (t.ReadsStart)
+        {
+            t.From = Read(t);
+            if (t.Kind == TweenKind.Rotate) t.To = t.From + ShortestTurn(t.From, t.To);
+        }
+        t.Options.OnStart?.Invoke();
+    }
+
+    private void Advance(Tween t)
+    {
+        var o = t.Options;
+        double run = t.Elapsed - o.Delay;
+        if (o.Time > 0f && run < o.Time)
+        {
+            Write(t, Value(t, (float)(run / o.Time)));
+            return;
+        }
+        if (o.Loop == LoopType.None || o.Time <= 0f)
+        {
+            Write(t, t.Backward ? t.From : t.To);
+            if (o.Loop != LoopType.None) return;
+            End(t);
+            o.OnComplete?.Invoke();
+            return;
+        }
+        // A long frame may pass several ends; keep only the time into the current round.
+        double rounds = Math.Floor(run / o.Time);
+        double into = run - rounds * o.Time;
+        if (o.Loop == LoopType.PingPong && rounds % 2.0 == 1.0) t.Backward = !t.Backward;
+        t.Elapsed = o.Delay + into;
+        Write(t, Value(t, (float)(into / o.Time)));
+    }
+
+    private void End(Tween t)
+    {
+        t.Done = true;
+        _anyDone = true;
+    }
+
+    /// <summary>The eased value at p of the way; running back retraces the same curve.</summary>
+    private static Vector4 Value(Tween t, float p)
+    {
+        if (t.Backward) p = 1f - p;
+        if (p <= 0f) return t.From;
+        if (p >= 1f) return t.To;
+        return t.From + (t.To - t.From) * Ease.Shape(t.Options.Ease, p);
+    }
+
+    private static Vector4 Read(Tween t)
+    {
+        var tr = t.Target.Transform;
+        bool local = t.Options.IsLocal;
+        return t.Kind switch
+        {
+            TweenKind.Move => new Vector4(local ? tr.LocalPosition : tr.Position, 0f),
+            TweenKind.Rotate => new Vector4(local ? tr.LocalEulerAngles : tr.EulerAngles, 0f),
+            TweenKind.Scale => new Vector4(tr.LocalScale, 0f),
+            TweenKind.Fade => new Vector4(FirstAlpha(t.Target), 0f, 0f, 0f),
+            _ => t.From,
+        };
+    }
+
+    private static void Write(Tween t, Vector4 v)
+    {
+        var tr = t.Target.Transform;
+        var v3 = new Vector3(v.X, v.Y, v.Z);
+        bool local = t.Options.IsLocal;
+        switch (t.Kind)
+        {
+            case TweenKind.Move:
+                if (local) tr.LocalPosition = v3; else tr.Position = v3;
+                break;
+            case TweenKind.Rotate:
+                if (local) tr.LocalEulerAngles = v3; else tr.EulerAngles = v3;
+                break;
+            case TweenKind.Scale:
+                tr.LocalScale = v3;
+                break;
+            case TweenKind.Fade:
+                SetAlpha(t.Target, v.X);
+                break;
+            default:
+                t.Report!(v);
+                break;
+        }
+    }
+
+    private static Vector4 ShortestTurn(Vector4 from, Vector4 to) => new(
         MathUtil.Wrap180(to.X - from.X), MathUtil.Wrap180(to.Y - from.Y), MathUtil.Wrap180(to.Z - from.Z), 0f);
 
     private static float FirstAlpha(GameObject obj)
     {
-        foreach (var c in obj.Components)
-            if (c is IFadeable f) return f.Alpha;
+        var components = obj.Components;
+        for (int i = 0; i < components.Count; i++)
+            if (components[i] is IFadeable f) return f.Alpha;
         return 1f;
     }
 
     private static void SetAlpha(GameObject obj, float alpha)
     {
-        foreach (var c in obj.Components)
-            if (c is IFadeable f) f.Alpha = alpha;
+        var components = obj.Components;
+        for (int i = 0; i < components.Count; i++)
+            if (components[i] is IFadeable f) f.Alpha = alpha;
     }
 
-    private static Vector4 V(Vector3 v) => new(v, 0f);
-    private static Vector3 V3(Vector4 v) => new(v.X, v.Y, v.Z);
+    private static Vector4 ColorVector(Color32 c) => new(c.R, c.G, c.B, c.A);
+
+    private static Color32 VectorColor(Vector4 v) => new(Channel(v.X), Channel(v.Y), Channel(v.Z), Channel(v.W));
+
+    private static byte Channel(float value) => (byte)MathF.Round(Math.Clamp(value, 0f, 255f));
 }
