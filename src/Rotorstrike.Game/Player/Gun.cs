@@ -68,6 +68,9 @@ public sealed class Gun : Behaviour
 
     public int GunState => gunState;
 
+    /// <summary>Game time of the last shot.</summary>
+    public double LastShotTime => timefire;
+
     private int SelectedGun => weaponSet?.selectedGun ?? -1;
     private WeaponHud? Hud => weaponSet?.Hud;
 
