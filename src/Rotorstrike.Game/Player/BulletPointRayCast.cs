@@ -1,4 +1,3 @@
-using System.Reflection;
 using Rotorstrike.Engine.Core;
 using Rotorstrike.Engine.Input;
 using Rotorstrike.Engine.Physics;
@@ -26,7 +25,6 @@ public sealed class BulletPointRayCast : Behaviour
     private bool canStartHelp;
 
     private WeaponHud? hudParts;
-    private static readonly Dictionary<Type, FieldInfo?> ZoomFields = new();
 
     private WeaponHud HudParts => hudParts ??= WeaponHud.From(hud);
 
@@ -65,19 +63,7 @@ public sealed class BulletPointRayCast : Behaviour
         Host.Log.Info(onEnemy ? "now true" : "now false");
     }
 
-    /// <summary>Whether the main camera's scope ("CamZoom") is zoomed in.</summary>
-    private bool ScopeZoomed()
-    {
-        var zoom = Host.FindWithTag("MainCamera")?.FindBehaviour("CamZoom");
-        if (zoom == null) return false;
-        var type = zoom.GetType();
-        if (!ZoomFields.TryGetValue(type, out var field))
-        {
-            field = type.GetField("zooming", BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic);
-            ZoomFields[type] = field;
-        }
-        return field?.GetValue(zoom) is true;
-    }
+    private bool ScopeZoomed() => Host.Cameras.Main?.GetComponent<CamZoom>()?.zooming ?? false;
 
     public void CheckControls()
     {

@@ -33,7 +33,8 @@ public static class PlayerAnimation
         {
             if (from.State == PlayerPose.ReloadState) continue;
             foreach (var to in Poses)
-                controller.AddTransition(new AnimatorTransition(from.State, to.State, TransitionCondition.IntEquals, GameManager.PlayerCountParameter, to.Pose));
+                if (to.State != from.State)
+                    controller.AddTransition(new AnimatorTransition(from.State, to.State, TransitionCondition.IntEquals, GameManager.PlayerCountParameter, to.Pose));
         }
         for (int i = Poses.Length - 3; i < Poses.Length; i++)
             controller.AddTransition(new AnimatorTransition(PlayerPose.ReloadState, Poses[i].State, TransitionCondition.IntEquals, GameManager.PlayerCountParameter, Poses[i].Pose));

@@ -1,0 +1,63 @@
+using System.Numerics;
+using Rotorstrike.Engine.Core;
+using Rotorstrike.Engine.Graphics;
+using Rotorstrike.Engine.Runtime;
+using Rotorstrike.Engine.UI;
+using Rotorstrike.Game.Combat;
+
+namespace Rotorstrike.Game.Tests.Combat;
+
+public class EnemyHealthTests
+{
+    private static (GameHost Host, HealthBarTexture Bar, EnemyHealth Health) Bar(int width, int height, RectF designed, Transform? target = null)
+    {
+        var host = new GameHost(new HostOptions { EchoLogToConsole = false });
+        host.Screen.Width = width;
+        host.Screen.Height = height;
+        host.BeginBuild();
+        var obj = host.CreateObject("HealthBar");
+        var bar = obj.AddComponent<HealthBarTexture>();
+        bar.PixelInset = designed;
+        bar.Texture = new Texture("bar", 1, 1);
+        var health = obj.AddComponent<EnemyHealth>();
+        health.target = target;
+        host.EndBuild();
+        return (host, bar, health);
+    }
+
+    [Theory]
+    [InlineData(1920, 1200, 640f, 400f, 128f, 16f, 960f, 600f, 192f, 24f)]
+    [InlineData(1280, 800, 640f, 400f, 128f, 16f, 640f, 400f, 128f, 16f)]
+    [InlineData(2560, 800, 0f, 0f, 64f, 8f, 0f, 0f, 128f, 8f)]
+    public void The_designed_bar_is_scaled_to_the_screen(int w, int h, float x, float y, float bw, float bh, float ex, float ey, float ew, float eh)
+    {
+        var (host, bar, _) = Bar(w, h, new RectF(x, y, bw, bh));
+        using (host)
+            Assert.Equal(new RectF(ex, ey, ew, eh), bar.PixelInset);
+    }
+
+    [Fact]
+    public void The_bar_follows_its_soldier_on_screen_and_is_drawn_there()
+    {
+        var (host, bar, health) = Bar(1280, 800, new RectF(-32f, 20f, 64f, 8f));
+        using (host)
+        {
+            var cam = host.CreateObject("Camera");
+            cam.Tag = "MainCamera";
+            var camera = cam.AddComponent<Camera>();
+            var soldier = host.CreateObject("Soldier", new Vector3(2f, 1f, 10f));
+            health.target = soldier.Transform;
+            host.RunFrames(1);
+            var expected = camera.WorldToViewportPoint(soldier.Transform.Position);
+            Assert.Equal(expected, health.wantedPos);
+            Assert.True(health.wantedPos.X > 0.5f && health.wantedPos.Y > 0.5f);
+            var drawn = Assert.Single(host.UI.QueuedDraws);
+            Assert.Equal(expected.X * 1280f - 32f, drawn.Rect.X, 2);
+            Assert.Equal(64f, drawn.Rect.Width);
+
+            bar.PixelInset = default;
+            host.RunFrames(1);
+            Assert.Empty(host.UI.QueuedDraws);
+        }
+    }
+}
