@@ -4,19 +4,21 @@ using Rotorstrike.Engine.Core;
 namespace Rotorstrike.Engine.Animation;
 
 /// <summary>
-/// Joint values written by a pose function. Joints a pose leaves alone keep their rest
-/// values, so a pose only names the joints it moves.
+/// Joint values written by a pose function, by the joint's index in the controller. Joints a
+/// pose leaves alone keep their rest values (as found when the animator bound its joints), so
+/// a pose only names the joints it moves.
 /// </summary>
 public sealed class PoseWriter
 {
-    internal Quaternion[] Rotations = [];
-    internal Vector3[] Positions = [];
     private Quaternion[] _restRotations = [];
     private Vector3[] _restPositions = [];
 
+    internal Quaternion[] Rotations { get; private set; } = [];
+    internal Vector3[] Positions { get; private set; } = [];
+
     public int JointCount => Rotations.Length;
 
-    internal void Init(Transform?[] joints)
+    internal void Bind(Transform?[] joints)
     {
         Rotations = new Quaternion[joints.Length];
         Positions = new Vector3[joints.Length];
@@ -46,5 +48,15 @@ public sealed class PoseWriter
     public void Offset(int joint, Vector3 offset)
     {
         if ((uint)joint < (uint)Positions.Length) Positions[joint] = _restPositions[joint] + offset;
+    }
+
+    public void SetLocalRotation(int joint, Quaternion rotation)
+    {
+        if ((uint)joint < (uint)Rotations.Length) Rotations[joint] = rotation;
+    }
+
+    public void SetLocalPosition(int joint, Vector3 position)
+    {
+        if ((uint)joint < (uint)Positions.Length) Positions[joint] = position;
     }
 }
