@@ -7,7 +7,7 @@ public static class CameraShakeLink
 {
     public static void Shake(GameHost host, float duration, float amount)
     {
-        var shake = host.Cameras.Main?.GetComponent<CameraShakeNew>();
+        var shake = host.FindWithTag("MainCamera")?.GetComponent<CameraShakeNew>();
         if (shake == null) return;
         shake.shakeDuration = duration;
         shake.shakeAmount = amount;
