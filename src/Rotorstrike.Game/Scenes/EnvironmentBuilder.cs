@@ -4,6 +4,7 @@ using Rotorstrike.Engine.Physics;
 using Rotorstrike.Engine.Runtime;
 using Rotorstrike.Game.Art.Environment;
 using Rotorstrike.Game.Art.Models;
+using Rotorstrike.Game.Combat;
 using Rotorstrike.Game.Mission;
 
 namespace Rotorstrike.Game.Scenes;
@@ -18,6 +19,9 @@ public static class EnvironmentBuilder
     private const float BlockPitch = 54f;
     private const float EnemyClearance = 7f;
     private const float RouteClearance = 9f;
+    private const int BoardHits = 6;
+    private const int CrateHits = 2;
+    private static readonly Color32 BrokenTint = new(70, 62, 52);
 
     public static void Build(GameHost host, MissionData data)
     {
@@ -92,8 +96,15 @@ public static class EnvironmentBuilder
             bool alongX = MathF.Abs(MathF.Sin(prop.Yaw * Engine.Core.MathUtil.Deg2Rad)) < 0.7f;
             switch (prop.Type)
             {
-                case "board": CoverBoardModel.Build(host, foot, prop.Yaw, null); break;
-                case "crate": CrateModel.Build(host, foot, prop.Yaw, null); break;
+                case "board":
+                    var board = CoverBoardModel.Build(host, foot, prop.Yaw, null).AddComponent<Hit_Board>();
+                    board.objectHealth = BoardHits;
+                    board.objectBlastMaterial = BrokenTint;
+                    break;
+                case "crate":
+                    var crate = CrateModel.Build(host, foot, prop.Yaw, null).AddComponent<Hit_Object>();
+                    crate.objectHealth = CrateHits;
+                    break;
                 case "barrier": PropKit.AddBarrier(scenery, foot, alongX); break;
                 default: PropKit.AddCar(scenery, foot, alongX, rng); break;
             }
