@@ -7,6 +7,8 @@ using Rotorstrike.Engine.Runtime;
 using Rotorstrike.Game.Mission;
 using Rotorstrike.Game.State;
 
+using Rotorstrike.Game.Art.Models;
+
 namespace Rotorstrike.Game.Enemies;
 
 /// <summary>
@@ -59,7 +61,7 @@ public sealed class Enemy : Behaviour
         {
             isAlert = true;
             isRunning = true;
-            animator?.SetTrigger(RunTrigger);
+            Act(RunTrigger, SoldierPoses.Run);
         }
         if (isRunning && !isReached && target != null)
         {
@@ -74,7 +76,7 @@ public sealed class Enemy : Behaviour
     private void TurnAtSpot(float dt)
     {
         isReached = true;
-        animator?.SetTrigger(ShootIdleTrigger);
+        Act(ShootIdleTrigger, SoldierPoses.Aim);
         if (bend != null) bend.Enabled = true;
         var t = Transform;
         var angles = t.LocalEulerAngles;
@@ -97,12 +99,12 @@ public sealed class Enemy : Behaviour
         yield return OneSecond;
         Fire(true);
         yield return OneSecond;
-        animator?.SetTrigger(ShootTrigger);
+        Act(ShootTrigger, SoldierPoses.Fire);
         gun?.Shoot();
         HUD._instance?.HurtPlayer(GameManager.PlayerHurtValueForEnemies);
         PlayFireSound();
         yield return OneSecond;
-        animator?.SetTrigger(ReloadTrigger);
+        Act(ReloadTrigger, SoldierPoses.Aim);
         yield return ReloadSeconds;
         StopRoutine(nameof(StartShooting));
         StartRoutine(nameof(StartShooting));
@@ -113,14 +115,14 @@ public sealed class Enemy : Behaviour
     {
         LookUpParts();
         shootStartTime = HurtPause;
-        animator?.SetTrigger(HurtTrigger);
+        Act(HurtTrigger, SoldierPoses.Hurt);
         StopRoutine(nameof(StartShooting));
         StartRoutine(nameof(StartShooting));
     }
 
     private void Fire(bool withProjectile)
     {
-        animator?.SetTrigger(ShootTrigger);
+        Act(ShootTrigger, SoldierPoses.Fire);
         if (withProjectile) gun?.Shoot();
         PlayFireSound();
     }
@@ -139,5 +141,12 @@ public sealed class Enemy : Behaviour
         gun = GameObject.GetComponentInChildren<EnemyShoot>(true);
         bend = GameObject.GetComponentInChildren<BodyRotateSegmentEnemy>(true);
         fireSound = Host.Find(FireSoundObject)?.GetComponent<AudioSource>();
+    }
+
+    /// <summary>Raises the animation trigger and puts the soldier's model into the matching pose.</summary>
+    private void Act(string trigger, int soldierState)
+    {
+        animator?.SetTrigger(trigger);
+        animator?.SetInteger(SoldierPoses.StateParameter, soldierState);
     }
 }
