@@ -16,6 +16,9 @@ public class Level1FightTests
         GameSetup.Configure(host, new LaunchSettings { ContentFolder = Path.Combine(AppContext.BaseDirectory, "content") });
         LevelSelection.selectedLevel = 1;
         host.Scenes.LoadNow("Level1");
+        host.RunFrames(1);
+        // Past the briefing: its continue button shows the HUD and hands over the aim.
+        GameManager._instance!.ContinueGame();
         Assert.True(host.RunUntil(() => HelicopterManager._instance is { reachedInArea: true }, 120f), "the helicopter never reached area 1");
         return host;
     }

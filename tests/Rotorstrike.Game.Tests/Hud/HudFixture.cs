@@ -22,7 +22,10 @@ internal sealed class HudFixture : IDisposable
         Host.Scenes.Register(Scene, h => Rig = missions.Build(h, Scene, mission));
         LevelSelection.selectedLevel = 1;
         Host.Scenes.LoadNow(Scene);
-        Host.RunFrames(2);
+        Host.RunFrames(1);
+        // Past the briefing: its continue button shows the HUD.
+        Rig.GameManager.ContinueGame();
+        Host.RunFrames(1);
     }
 
     public static MissionData OneArea => new()
