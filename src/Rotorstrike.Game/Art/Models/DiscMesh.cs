@@ -5,7 +5,8 @@ namespace Rotorstrike.Game.Art.Models;
 
 /// <summary>
 /// Flat discs lying on the ground facing up: blob shadows and pools. A solid centre and a
-/// fainter rim fake a soft edge without a texture.
+/// fainter rim fake a soft edge without a texture. Meshes draw opaque, so a see-through colour
+/// is mixed over the street's concrete here instead of turning black on screen.
 /// </summary>
 public static class DiscMesh
 {
@@ -13,6 +14,8 @@ public static class DiscMesh
 
     public static Mesh Build(string name, float radius, Color32 centre, Color32 rim)
     {
+        centre = OverGround(centre);
+        rim = OverGround(rim);
         var b = new MeshBuilder();
         var inner = radius * 0.7f;
         for (var i = 0; i < Segments; i++)
@@ -25,4 +28,6 @@ public static class DiscMesh
         }
         return b.Build(name);
     }
+
+    private static Color32 OverGround(Color32 colour) => Color32.Lerp(Palette.Concrete, colour.WithAlpha(1f), colour.A / 255f);
 }

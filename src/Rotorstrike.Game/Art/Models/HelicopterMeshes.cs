@@ -77,14 +77,7 @@ internal static class HelicopterMeshes
         b.AddCylinder(0.07f, 0.4f, 8, Palette.ExplosiveRed, transform: PartTransform.At(new Vector3(l - 0.1f, 0.5f, 0.55f)));
         b.AddBox(new Vector3(0.04f, 0.8f, 0.9f), new Vector3(l - 0.05f, 1.0f, -0.2f), Seat.Shade(0.7f));
 
-        // Door frame around the opening in the +Z side, with a hazard stripe on the sill.
-        var pillar = l - DoorHalfWidth;
-        b.AddBox(new Vector3(pillar, h, Wall), new Vector3(-l + pillar * 0.5f, h * 0.5f, w), Panel);
-        b.AddBox(new Vector3(pillar, h, Wall), new Vector3(l - pillar * 0.5f, h * 0.5f, w), Panel);
-        b.AddBox(new Vector3(2f * DoorHalfWidth, h - DoorTop, Wall), new Vector3(0f, (h + DoorTop) * 0.5f, w), Panel);
-        foreach (var x in (ReadOnlySpan<float>)[-DoorHalfWidth, DoorHalfWidth])
-            b.AddBox(new Vector3(0.09f, DoorTop, 0.12f), new Vector3(x, DoorTop * 0.5f, w), Frame);
-        b.AddBox(new Vector3(2f * DoorHalfWidth + 0.09f, 0.09f, 0.12f), new Vector3(0f, DoorTop, w), Frame);
+        // A hazard stripe on the door sill.
         for (var i = 0; i < 8; i++)
             b.AddBox(new Vector3(2f * DoorHalfWidth / 8f, 0.02f, 0.1f), new Vector3(-DoorHalfWidth + (i + 0.5f) * 2f * DoorHalfWidth / 8f, 0.01f, w - 0.05f),
                 i % 2 == 0 ? Palette.HealthYellow : Palette.Boots);
@@ -127,6 +120,16 @@ internal static class HelicopterMeshes
             foreach (var x in (ReadOnlySpan<float>)[-0.9f, 0.9f])
                 b.AddCylinder(0.04f, 0.5f, 6, Palette.MetalDark, transform: ModelObjects.Between(new Vector3(x, -0.35f, z * 0.85f), new Vector3(x, -0.8f, z)));
         }
+
+        // The door side belongs to the hull, so the view out stays framed while the cabin is hidden;
+        // the wall beside the door also hides the resting rotor blades.
+        var pillar = l - DoorHalfWidth;
+        b.AddBox(new Vector3(pillar, h, Wall), new Vector3(-l + pillar * 0.5f, h * 0.5f, w), Panel);
+        b.AddBox(new Vector3(pillar, h, Wall), new Vector3(l - pillar * 0.5f, h * 0.5f, w), Panel);
+        b.AddBox(new Vector3(2f * DoorHalfWidth, h - DoorTop, Wall), new Vector3(0f, (h + DoorTop) * 0.5f, w), Panel);
+        foreach (var x in (ReadOnlySpan<float>)[-DoorHalfWidth, DoorHalfWidth])
+            b.AddBox(new Vector3(0.09f, DoorTop, 0.12f), new Vector3(x, DoorTop * 0.5f, w), Frame);
+        b.AddBox(new Vector3(2f * DoorHalfWidth + 0.09f, 0.09f, 0.12f), new Vector3(0f, DoorTop, w), Frame);
 
         // The slid-open door rests outside behind the opening.
         b.AddBox(new Vector3(2f * DoorHalfWidth, DoorTop, 0.05f), new Vector3(l + DoorHalfWidth - 0.3f, DoorTop * 0.5f, w + 0.08f), Frame);

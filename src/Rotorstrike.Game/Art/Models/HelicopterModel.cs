@@ -12,8 +12,8 @@ namespace Rotorstrike.Game.Art.Models;
 /// </summary>
 public static class HelicopterModel
 {
-    /// <summary>Seated eye above the cabin floor, far enough back that the door frame rims the view.</summary>
-    public static readonly Vector3 CameraAt = new(0f, 1.1f, 0.15f);
+    /// <summary>Seated eye above the cabin floor, close enough to the door that its frame stays at the rim of the view.</summary>
+    public static readonly Vector3 CameraAt = new(0f, 1.1f, 0.5f);
 
     public static HelicopterParts Build(GameHost host, Transform? parent)
     {
@@ -24,6 +24,8 @@ public static class HelicopterModel
         Show(hull, HelicopterMeshes.Hull.Value);
 
         var fanTop = Node(host, "FanTop", root.Transform, HelicopterMeshes.MastTop);
+        // At rest the blades stand diagonal, so none hangs across the view out of the door.
+        fanTop.Transform.LocalEulerAngles = new Vector3(0f, 45f, 0f);
         Show(fanTop, HelicopterMeshes.MainRotor.Value);
         var fanBehind = Node(host, "FanBehind", root.Transform, HelicopterMeshes.TailRotorAt);
         fanBehind.Transform.LocalEulerAngles = new Vector3(90f, 0f, 0f); // its Y, the spin axis, across the tail

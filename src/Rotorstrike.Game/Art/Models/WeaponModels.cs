@@ -20,7 +20,10 @@ public static class WeaponModels
     public const int BeltFedSlot = 8;
 
     /// <summary>Where the right hand sits under the camera: low and to the right of the view.</summary>
-    public static readonly Vector3 HoldOffset = new(0.2f, -0.21f, 0.46f);
+    public static readonly Vector3 HoldOffset = new(0.105f, -0.125f, 0.3f);
+
+    /// <summary>The guns are modelled life-size; held this small they leave most of the view to the target.</summary>
+    public const float HoldScale = 0.42f;
 
     private static readonly Lazy<WeaponMesh>[] Cache = CreateCache();
 
@@ -29,6 +32,7 @@ public static class WeaponModels
         if (slot is < 0 or >= SlotCount) throw new ArgumentOutOfRangeException(nameof(slot), slot, "weapon slots are 0 to 8");
         var built = Cache[slot].Value;
         var root = Node(host, $"Weapon{slot}", parent, HoldOffset);
+        root.Transform.LocalScale = new Vector3(HoldScale);
         Show(root, built.Mesh);
         var muzzle = Node(host, "Muzzle", root.Transform, built.Muzzle).Transform;
         var port = Node(host, "CasingPort", root.Transform, built.CasingPort).Transform;
