@@ -8,7 +8,7 @@ using Rotorstrike.Game.Combat;
 
 namespace Rotorstrike.Game.Player;
 
-/// <summary>The templates the player's guns spawn: the rifle bullet, the rocket and the ejected casing, and the muzzle flash mesh.</summary>
+/// <summary>The templates the player's guns fire: the rifle bullet and the rocket.</summary>
 public static class WeaponAssets
 {
     public const string BulletTag = "Bullet";
@@ -19,28 +19,8 @@ public static class WeaponAssets
 
     private static readonly Lazy<Mesh> TracerMesh = new(() => Box("Tracer", new Vector3(0.03f, 0.03f, 0.6f), Palette.MuzzleFlashYellow));
     private static readonly Lazy<Mesh> RocketMesh = new(() => Box("Rocket", new Vector3(0.12f, 0.12f, 0.5f), Palette.Smoke));
-    private static readonly Lazy<Mesh> CasingMesh = new(() => Box("Casing", new Vector3(0.012f, 0.012f, 0.035f), Palette.MuzzleFlashOrange));
-    private static readonly Lazy<Mesh> FlashMesh = new(() =>
-    {
-        var b = new MeshBuilder();
-        b.AddBox(new Vector3(0.09f, 0.09f, 0.16f), new Vector3(0f, 0f, 0.08f), Palette.MuzzleFlashYellow);
-        b.AddBox(new Vector3(0.16f, 0.03f, 0.05f), new Vector3(0f, 0f, 0.03f), Palette.MuzzleFlashOrange);
-        b.AddBox(new Vector3(0.03f, 0.16f, 0.05f), new Vector3(0f, 0f, 0.03f), Palette.MuzzleFlashOrange);
-        return b.Build("MuzzleFlash");
-    });
-
     public static readonly Prefab Bullet = new("Vorn_Bullet", host => Projectile(host, "Vorn_Bullet", TracerMesh.Value, BulletMass, false));
     public static readonly Prefab Rocket = new("Vorn_Granade", host => Projectile(host, "Vorn_Granade", RocketMesh.Value, RocketMass, true));
-
-    public static readonly Prefab Casing = new("Shell", host =>
-    {
-        var shell = host.CreateObject("Shell");
-        shell.AddComponent<MeshRenderer>().Mesh = CasingMesh.Value;
-        shell.AddComponent<Rigidbody>().Mass = 0.01f;
-        return shell;
-    });
-
-    public static Mesh MuzzleFlash => FlashMesh.Value;
 
     private static GameObject Projectile(GameHost host, string name, Mesh mesh, float mass, bool rocket)
     {

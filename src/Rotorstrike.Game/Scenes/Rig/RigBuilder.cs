@@ -69,6 +69,8 @@ public static class RigBuilder
         HudRig.Build(rig);
         AimRig.Build(rig);
         BriefingRig.Build(rig);
+        VictoryRig.Build(rig);
+        AmbienceRig.Build(rig);
         return rig;
     }
 }

@@ -2,7 +2,7 @@ using System.Numerics;
 using Rotorstrike.Engine.Animation;
 using Rotorstrike.Engine.Audio;
 using Rotorstrike.Engine.Core;
-using Rotorstrike.Engine.Graphics;
+using Rotorstrike.Game.Art.Effects;
 using Rotorstrike.Game.Art.Models;
 using Rotorstrike.Game.Art.Sounds;
 using Rotorstrike.Game.Player;
@@ -48,17 +48,15 @@ public static class WeaponRig
         GunMotion.AddClips(model.AddComponent<LegacyAnimation>(), model.Transform);
         model.AddComponent<AudioSource>();
 
+        // Marks the trigger held; each shot's own flash comes from the gun's effects.
         var flash = host.CreateObject("MuzzleFlash", parts.Muzzle);
-        var flashRenderer = flash.AddComponent<MeshRenderer>();
-        flashRenderer.Mesh = WeaponAssets.MuzzleFlash;
-        flashRenderer.Unlit = true;
         flash.SetActive(false);
 
         bool launcher = slot == WeaponCatalogue.LauncherSlot;
         var gun = model.AddComponent<Gun>();
         gun.Bullets = launcher ? WeaponAssets.Rocket : WeaponAssets.Bullet;
         gun.bulletPoint = bulletPoint;
-        gun.Shell = launcher ? null : WeaponAssets.Casing;
+        gun.Shell = launcher ? null : EffectLibrary.Casing;
         gun.ShellSpawn = parts.CasingPort;
         gun.GunMuzzle = flash;
         gun.SemiAuto = spec.SemiAuto;
@@ -70,6 +68,12 @@ public static class WeaponRig
         gun.SoundGunFire = launcher ? SoundLibrary.LauncherShot : slot is >= 2 and <= 4 ? SoundLibrary.SniperShot : SoundLibrary.RifleShot;
         gun.SoundReloadStart = SoundLibrary.Reload;
         gun.SoundBoltStart = SoundLibrary.EmptyClick;
+
+        var effects = model.AddComponent<GunEffects>();
+        effects.Gun = gun;
+        effects.Muzzle = parts.Muzzle;
+        effects.Aim = bulletPoint.Transform;
+        effects.Tracer = launcher ? null : EffectLibrary.Tracer;
         return model;
     }
 }

@@ -1,0 +1,36 @@
+using Rotorstrike.Engine.Audio;
+using Rotorstrike.Game.Art;
+using Rotorstrike.Game.Art.Sounds;
+using Rotorstrike.Game.State;
+
+namespace Rotorstrike.Game.Scenes.Rig;
+
+/// <summary>Adds a mission's air and sound: the sky and fog colour, the rotor hum on the helicopter and the mission music.</summary>
+public static class AmbienceRig
+{
+    public const float RotorVolume = 0.45f;
+    public const float MusicVolume = 0.3f;
+
+    public static void Build(MissionRig rig)
+    {
+        var host = rig.Host;
+        // The camera's clear colour is both the horizon and the fog, so far buildings fade into the sky.
+        rig.MainCamera.ClearColor = Palette.Fog;
+
+        var rotor = host.CreateObject("RotorHum", rig.Helicopter.Transform).AddComponent<AudioSource>();
+        Loop(rotor, SoundLibrary.RotorHum, RotorVolume);
+
+        // Stored 0 means the music is on.
+        if (host.Prefs.GetInt(PrefKeys.MusicKey) != 0) return;
+        var music = host.CreateObject("MissionMusic").AddComponent<AudioSource>();
+        Loop(music, SoundLibrary.MissionMusic, MusicVolume);
+    }
+
+    private static void Loop(AudioSource source, AudioClip clip, float volume)
+    {
+        source.Clip = clip;
+        source.Loop = true;
+        source.Volume = volume;
+        source.PlayOnEnable = true;
+    }
+}
