@@ -96,6 +96,7 @@ public sealed class RaylibRunner
     private void RunFrames(UiRenderer ui, RaylibAudioOutput? audio)
     {
         int frames = 0;
+        long lastPresent = System.Diagnostics.Stopwatch.GetTimestamp();
         while (true)
         {
             _options.BeforeFrame?.Invoke(_host);
@@ -107,7 +108,7 @@ public sealed class RaylibRunner
             UpdateFocus();
             if (_focused)
             {
-                _input.Read(_host.Input, height);
+                if (_options.ReadRealInput) _input.Read(_host.Input, height);
                 _host.Step(RL.GetFrameTime());
             }
             audio?.Update();
@@ -121,6 +122,12 @@ public sealed class RaylibRunner
             _capture.SavePending();
             if (last && _options.ScreenshotPath != null) _capture.Save(_options.ScreenshotPath);
             RL.EndDrawing();
+            if (_options.OnFrameDrawn != null)
+            {
+                long now = System.Diagnostics.Stopwatch.GetTimestamp();
+                _options.OnFrameDrawn(System.Diagnostics.Stopwatch.GetElapsedTime(lastPresent, now).TotalSeconds);
+                lastPresent = now;
+            }
             if (last) return;
         }
     }

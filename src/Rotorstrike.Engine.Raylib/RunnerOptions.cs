@@ -20,4 +20,10 @@ public sealed class RunnerOptions
 
     /// <summary>Called at the start of every frame, before input is read and the host steps.</summary>
     public Action<GameHost>? BeforeFrame { get; init; }
+
+    /// <summary>False leaves the window's mouse, keys and touches unread, for a built-in player that sets the input itself.</summary>
+    public bool ReadRealInput { get; init; } = true;
+
+    /// <summary>Called once a frame is presented, with the wall-clock seconds since the previous one was (or since the window opened).</summary>
+    public Action<double>? OnFrameDrawn { get; init; }
 }

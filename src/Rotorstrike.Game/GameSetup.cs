@@ -15,6 +15,7 @@ public static class GameSetup
     public static MissionBuilder Configure(GameHost host, LaunchSettings launch)
     {
         SharedValues.ResetAll();
+        Autoplay.AutoPlayer.Mode = Autoplay.AutoPlayer.Parse(launch.Autoplay);
         host.Device.NetworkOverride = launch.Offline ? false : null;
         var missions = new MissionBuilder(launch.ContentFolder);
         BuildList.Register(host, missions);

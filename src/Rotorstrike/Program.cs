@@ -55,4 +55,6 @@ return RaylibRunner.Run(host, new RunnerOptions
     MaxFrames = options.Frames,
     MaxGameSeconds = options.Seconds,
     ScreenshotPath = options.Screenshot,
+    // The built-in player's touches must not be overwritten by the idle mouse.
+    ReadRealInput = options.Autoplay == null,
 });

@@ -1,0 +1,86 @@
+using System.Numerics;
+using Rotorstrike.Engine.Core;
+using Rotorstrike.Engine.Physics;
+using Rotorstrike.Engine.Runtime;
+using Rotorstrike.Game.Art.Models;
+using Rotorstrike.Game.Combat;
+
+namespace Rotorstrike.Game.Autoplay;
+
+/// <summary>
+/// The soldiers the built-in player may shoot: the heads of the area group that is awake, alive
+/// and in plain view of the camera (a ray from the camera reaches the head before anything else).
+/// </summary>
+public sealed class TargetFinder
+{
+    private readonly List<GameObject> _heads = new();
+    private readonly List<DamageManager?> _owners = new();
+    private GameObject? _group;
+
+    /// <summary>The area group whose heads are listed, or null while no group is awake.</summary>
+    public GameObject? Group => _group;
+
+    /// <summary>The group of the area the helicopter has reached (1-based, 0 before the first), while it is awake.</summary>
+    public static GameObject? AwakeGroup(GameObject?[] groups, int area)
+    {
+        if (area < 1 || area > groups.Length) return null;
+        var g = groups[area - 1];
+        return g != null && !g.IsDestroyed && g.ActiveInHierarchy ? g : null;
+    }
+
+    /// <summary>The nearest living, visible head of the area's group that the aim can reach, or null.</summary>
+    public GameObject? Nearest(GameHost host, GameObject?[] groups, int area, Vector3 eye, AimReach? reach)
+    {
+        var group = AwakeGroup(groups, area);
+        if (group != _group) Collect(group);
+        GameObject? best = null;
+        float bestDistance = float.MaxValue;
+        for (int i = 0; i < _heads.Count; i++)
+        {
+            var head = _heads[i];
+            if (!IsAlive(head, _owners[i])) continue;
+            float d = Vector3.Distance(head.Transform.Position, eye);
+            if (d >= bestDistance || !InView(host, head, eye)) continue;
+            if (reach != null && !reach.CanReach(head.Transform.Position)) continue;
+            best = head;
+            bestDistance = d;
+        }
+        return best;
+    }
+
+    /// <summary>Whether this head still belongs to a soldier worth shooting.</summary>
+    public bool IsAlive(GameObject head)
+    {
+        int i = _heads.IndexOf(head);
+        return i >= 0 && IsAlive(head, _owners[i]);
+    }
+
+    public static bool InView(GameHost host, GameObject head, Vector3 eye)
+    {
+        var to = head.Transform.Position - eye;
+        float distance = to.Length();
+        return host.Physics.Raycast(eye, to, out var hit, distance + 1f) && hit.GameObject == head;
+    }
+
+    private static bool IsAlive(GameObject head, DamageManager? owner)
+        => !head.IsDestroyed && head.ActiveInHierarchy && (owner == null || (!owner.IsDestroyed && !owner.IsDead));
+
+    private void Collect(GameObject? group)
+    {
+        _group = group;
+        _heads.Clear();
+        _owners.Clear();
+        if (group != null) CollectUnder(group.Transform);
+    }
+
+    private void CollectUnder(Transform node)
+    {
+        var obj = node.GameObject;
+        if (obj.Tag == SoldierModel.HeadTag)
+        {
+            _heads.Add(obj);
+            _owners.Add(obj.GetComponentInParent<DamageManager>());
+        }
+        for (int i = 0; i < node.ChildCount; i++) CollectUnder(node.GetChild(i));
+    }
+}
