@@ -1,0 +1,64 @@
+using System.Diagnostics;
+using System.Globalization;
+using Rotorstrike.Bench;
+
+// The window needs a display; without one the bench runs itself again under a virtual one.
+if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")) && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY")))
+{
+    var psi = new ProcessStartInfo("xvfb-run") { UseShellExecute = false };
+    foreach (var a in new[] { "-a", "-s", "-screen 0 1280x720x24", Environment.ProcessPath! }) psi.ArgumentList.Add(a);
+    foreach (var a in args) psi.ArgumentList.Add(a);
+    try
+    {
+        using var child = Process.Start(psi)!;
+        child.WaitForExit();
+        return child.ExitCode;
+    }
+    catch (System.ComponentModel.Win32Exception)
+    {
+        Console.Error.WriteLine("no display and no xvfb-run: install xvfb or run under a display");
+        return 2;
+    }
+}
+
+const float WindowSeconds = 60f;
+const float HeadlessSeconds = 120f;
+const int WarmupFrames = 120;
+
+// The mission window first, so start-up counts from this process's start.
+var window = MissionRuns.InWindow(WindowSeconds);
+var empty = EmptyWindow.Run(2000);
+var headless = MissionRuns.Headless(HeadlessSeconds, steadyAfter: 5f);
+long peak = Process.GetCurrentProcess().PeakWorkingSet64;
+
+double floorMedian = empty.Percentile(50, WarmupFrames);
+double floorP99 = empty.Percentile(99, WarmupFrames);
+double median = window.Frames.Percentile(50, WarmupFrames);
+double p99 = window.Frames.Percentile(99, WarmupFrames);
+double stepMedian = window.StepPart.Percentile(50, WarmupFrames);
+double stepP99 = window.StepPart.Percentile(99, WarmupFrames);
+
+static string Ms(double s) => (s * 1000).ToString("0.00", CultureInfo.InvariantCulture) + " ms";
+static string F(double v, string format = "0.0") => v.ToString(format, CultureInfo.InvariantCulture);
+
+var rows = new List<(string, string, string)>
+{
+    ("mission", MissionRuns.Mission + " with --autoplay", ""),
+    ("frames drawn at 1280x720", window.Frames.Count.ToString(CultureInfo.InvariantCulture) + $" in {F(window.GameSeconds)} game s", ""),
+    ("frames per second (median frame)", F(1 / median), ""),
+    ("frames per second (mean)", F(1 / window.Frames.Mean(WarmupFrames)), ""),
+    ("frame time median", Ms(median), $"<= 6.9 ms; x{F(median / floorMedian, "0.00")} of floor (<= 5x)"),
+    ("frame time p99", Ms(p99), $"<= 12 ms; x{F(p99 / floorP99, "0.00")} of floor p99"),
+    ("  of which game step (median / p99)", Ms(stepMedian) + " / " + Ms(stepP99), "the rest is drawing and present"),
+    ("empty window floor median / p99", Ms(floorMedian) + " / " + Ms(floorP99), "clear and present only"),
+    ("headless speed", F(headless.GameSeconds / headless.WallSeconds) + " game s per wall s", ">= 200; mission " + (headless.Won ? "won" : "not won") + $" in {F(headless.GameSeconds)} s"),
+    ("bytes allocated per frame (median / mean / max)", $"{F(headless.Bytes.Percentile(50), "0")} / {F(headless.Bytes.Mean(), "0")} / {F(headless.Bytes.Percentile(100), "0")}", "0; headless steady state after 5 s"),
+    ("garbage collections per minute of play", F(window.Collections / (window.GameSeconds / 60.0), "0.00"), "window run, all generations"),
+    ("peak memory (working set)", F(peak / (1024.0 * 1024.0)) + " MB", ""),
+    ("start-up to first drawn frame", Ms(window.StartupSeconds), "< 1 s; from process start"),
+    ("scene load cold / warm", Ms(window.ColdLoadSeconds) + " / " + Ms(headless.WarmLoadSeconds), "< 150 ms"),
+};
+Console.WriteLine($"{"measure",-48} | {"value",-30} | target / note");
+Console.WriteLine(new string('-', 110));
+foreach (var (name, value, note) in rows) Console.WriteLine($"{name,-48} | {value,-30} | {note}");
+return 0;
