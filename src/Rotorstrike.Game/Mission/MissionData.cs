@@ -16,12 +16,15 @@ public sealed record MissionData
     public List<PropData> Props { get; init; } = new();
 }
 
-/// <summary>How far the aim may turn from the hover pose, in degrees.</summary>
+/// <summary>How far the aim may turn from the hover pose, in degrees: yaw from −15 to ClamXMax, pitch (up positive) from ClamYMin to ClamYMax.</summary>
 public sealed record AimBands
 {
-    public float ClamXMax { get; init; } = 25f;
-    public float ClamYMin { get; init; } = -60f;
-    public float ClamYMax { get; init; } = 60f;
+    /// <summary>The aim's left yaw limit, the same on every mission.</summary>
+    public const float YawMin = -15f;
+
+    public float ClamXMax { get; init; } = 40f;
+    public float ClamYMin { get; init; } = -40f;
+    public float ClamYMax { get; init; } = 25f;
 }
 
 public sealed record PoseData

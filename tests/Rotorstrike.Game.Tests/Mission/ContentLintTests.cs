@@ -30,12 +30,17 @@ public class ContentLintTests
             var facing = MathUtil.Euler(area.Hover.EulerVector);
             foreach (var e in area.Enemies)
             {
-                // From the hover spot, each enemy must lie within the aim's yaw band.
-                var to = MissionFile.ToVector(e.Position) - hover;
-                var local = Vector3.Transform(to, Quaternion.Inverse(facing));
-                float yaw = MathF.Atan2(local.X, local.Z) * MathUtil.Rad2Deg;
-                Assert.InRange(yaw, d.Aim.ClamYMin, d.Aim.ClamYMax);
-                Assert.InRange(to.Length(), 5f, 120f);
+                // From the hover spot, each enemy and each of its spots must lie inside the aim's bands.
+                foreach (var place in e.Spots.Prepend(e.Position))
+                {
+                    var to = MissionFile.ToVector(place) + new Vector3(0f, 1.6f, 0f) - hover;
+                    var local = Vector3.Transform(to, Quaternion.Inverse(facing));
+                    float yaw = MathF.Atan2(local.X, local.Z) * MathUtil.Rad2Deg;
+                    float pitch = MathF.Atan2(local.Y, MathF.Sqrt(local.X * local.X + local.Z * local.Z)) * MathUtil.Rad2Deg;
+                    Assert.InRange(yaw, AimBands.YawMin, d.Aim.ClamXMax);
+                    Assert.InRange(pitch, d.Aim.ClamYMin, d.Aim.ClamYMax);
+                    Assert.InRange(to.Length(), 5f, 120f);
+                }
             }
         }
     }
