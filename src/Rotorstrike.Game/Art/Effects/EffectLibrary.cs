@@ -77,7 +77,7 @@ public static class EffectLibrary
     {
         var fx = Effect(host, "Explosion", EffectFacing.Upright, 0.12f);
         Mesh(host, fx, "Fireball", EffectMeshes.Fireball.Value);
-        new Spray(28, 0.7f, 7f, 80f, 1.6f, 3.2f, Palette.MuzzleFlashYellow, Palette.ExplosiveRed.WithAlpha(0f)) { Turn = Up, Gravity = Rising }
+        new Spray(30, 1.0f, 6f, 80f, 2.4f, 4.5f, Palette.MuzzleFlashYellow, Palette.MuzzleFlashOrange.WithAlpha(0f)) { Turn = Up, Gravity = Rising }
             .AddTo(host, fx, "Fire");
         new Spray(24, 1.1f, 16f, 75f, 0.18f, 0.05f, Palette.Spark, Palette.MuzzleFlashOrange.WithAlpha(0f)) { Turn = Up, Gravity = Falling }
             .AddTo(host, fx, "Embers");

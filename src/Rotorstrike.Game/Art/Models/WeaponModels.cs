@@ -20,10 +20,10 @@ public static class WeaponModels
     public const int BeltFedSlot = 8;
 
     /// <summary>Where the right hand sits under the camera: low and to the right of the view.</summary>
-    public static readonly Vector3 HoldOffset = new(0.105f, -0.125f, 0.3f);
+    public static readonly Vector3 HoldOffset = new(0.1f, -0.115f, 0.3f);
 
     /// <summary>The guns are modelled life-size; held this small they leave most of the view to the target.</summary>
-    public const float HoldScale = 0.42f;
+    public const float HoldScale = 0.36f;
 
     private static readonly Lazy<WeaponMesh>[] Cache = CreateCache();
 
