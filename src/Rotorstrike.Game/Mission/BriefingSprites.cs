@@ -14,8 +14,8 @@ internal static class BriefingSprites
 {
     private const float PanelCorner = 18f;
     private const float AccentEdge = 6f;
-    private static readonly Color32 PanelTop = new(34, 40, 46, 214);
-    private static readonly Color32 PanelBottom = new(14, 17, 20, 222);
+    private static readonly Color32 PanelTop = new(32, 38, 44, 238);
+    private static readonly Color32 PanelBottom = new(14, 17, 20, 242);
     private static readonly Color32 Outline = new(8, 10, 12, 230);
     private static readonly Color32 AccentLight = new(255, 204, 110);
     private static readonly Color32 AccentDeep = new(222, 132, 24);

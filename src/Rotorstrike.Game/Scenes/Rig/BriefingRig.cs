@@ -144,6 +144,8 @@ public static class BriefingRig
         var title = UiFactory.Text(rect, text, 40f, Palette.Accent, TextAlignment.MiddleLeft);
         title.Bold = true;
         title.WordWrap = false;
+        var rule = UiFactory.Rect(host, "Rule", panel.Transform, TopLeft, new Vector2(Inset, -90f), new Vector2(96f, 3f));
+        UiFactory.Image(rule, null, Palette.Accent).RaycastTarget = false;
         return title;
     }
 
