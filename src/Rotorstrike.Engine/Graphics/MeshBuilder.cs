@@ -24,6 +24,12 @@ public sealed partial class MeshBuilder
     private readonly List<Color32> colors = [];
     private readonly List<int> indices = [];
 
+    /// <summary>
+    /// Leaves out faces that look straight down (box bottoms, cylinder bases). Scenery seen only
+    /// from above sets it: those faces are never on screen but cost vertices every frame.
+    /// </summary>
+    public bool OmitUndersides { get; init; }
+
     public int VertexCount => positions.Count;
     public int TriangleCount => indices.Count / 3;
 
@@ -113,6 +119,7 @@ public sealed partial class MeshBuilder
         if (area.LengthSquared() < 1e-14f)
             return; // a zero-thickness side of a flat part: nothing to light or see
         var normal = Vector3.Normalize(area);
+        if (OmitUndersides && normal.Y < -0.99f) return;
         var start = positions.Count;
         foreach (var corner in corners)
         {

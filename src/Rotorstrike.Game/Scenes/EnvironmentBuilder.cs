@@ -32,7 +32,7 @@ public static class EnvironmentBuilder
         PlaceProps(host, data);
     }
 
-    /// <summary>A block grid covering everything the mission uses, with a street-wide margin.</summary>
+    /// <summary>A block grid covering everything the mission uses, half a block beyond it on each side.</summary>
     public static CityLayout LayoutFor(MissionData data)
     {
         var min = new Vector2(float.MaxValue);
@@ -66,7 +66,7 @@ public static class EnvironmentBuilder
             }
         }
         foreach (var prop in data.Props) clear.Add(AxisBox.FromCentre(MissionFile.ToVector(prop.Position), new Vector3(8f, 10f, 8f)));
-        var size = max - min + new Vector2(BlockPitch * 2f);
+        var size = max - min + new Vector2(BlockPitch);
         var centre = (min + max) * 0.5f;
         return new CityLayout
         {

@@ -110,6 +110,22 @@ public class MeshBuilderTests
         Assert.True(Vector3.Distance(new Vector3(4f, 1f, 2f), mesh.BoundsMax - mesh.BoundsMin) < 1e-4f);
     }
 
+    [Theory]
+    [InlineData(0f, 10, 12)]
+    [InlineData(90f, 10, 14)]
+    [InlineData(45f, 12, 16)]
+    public void Undersides_are_left_out_only_where_they_face_down(float roll, int boxTriangles, int cylinderTriangles)
+    {
+        var b = new MeshBuilder { OmitUndersides = true };
+        var turn = PartTransform.At(Vector3.Zero, new Vector3(0f, 0f, roll));
+        b.AddBox(Vector3.One, Vector3.Zero, Grey, turn);
+        Assert.Equal(boxTriangles, b.TriangleCount);
+        b.AddCylinder(1f, 1f, 4, Grey, transform: turn);
+        Assert.Equal(boxTriangles + cylinderTriangles, b.TriangleCount);
+        var mesh = b.Build("open");
+        Assert.All(mesh.Normals, n => Assert.True(n.Y > -0.99f, $"normal {n} looks down"));
+    }
+
     [Fact]
     public void Append_multiplies_colours_by_the_tint()
     {

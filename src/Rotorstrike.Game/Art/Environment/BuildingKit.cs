@@ -51,7 +51,6 @@ public static class BuildingKit
         var count = Math.Max(1, (int)(width / WindowSpacing));
         var spacing = width / count;
         var face = building.Foot + normal * (Facade.HalfDepth(side, size) + PanelLift);
-        var frame = Palette.WallPlaster.Shade(0.75f);
         var shopFront = building.Style != BuildingStyle.Brick && side == 0;
         for (var floor = 0; floor < floors; floor++)
         {
@@ -66,7 +65,6 @@ public static class BuildingKit
             {
                 var centre = face + along * ((i + 0.5f) * spacing - width * 0.5f) + new Vector3(0f, y, 0f);
                 var lit = rng.NextSingle() < LitChance;
-                Facade.AddPanel(s.Lit, side, centre - normal * (PanelLift * 0.5f), 1.5f, 1.9f, frame);
                 Facade.AddPanel(lit ? s.Glow : s.Lit, side, centre, 1.2f, 1.6f, lit ? Palette.WindowLit : Palette.WindowDark);
             }
         }

@@ -16,14 +16,14 @@ public static class PropKit
     {
         foreach (var corner in (ReadOnlySpan<Vector2>)[new(-0.8f, -0.8f), new(0.8f, -0.8f), new(0.8f, 0.8f), new(-0.8f, 0.8f)])
             s.Lit.AddBox(new Vector3(0.15f, 1.5f, 0.15f), foot + new Vector3(corner.X, 0.75f, corner.Y), Palette.MetalDark);
-        s.Lit.AddCylinder(1.25f, 2.2f, 8, Palette.CrateWoodDark, transform: PartTransform.At(foot + new Vector3(0f, 2.6f, 0f)));
-        s.Lit.AddCylinder(1.3f, 0.5f, 8, Palette.Roof, topRadius: 0f, transform: PartTransform.At(foot + new Vector3(0f, 3.95f, 0f)));
+        s.Lit.AddCylinder(1.25f, 2.2f, 6, Palette.CrateWoodDark, transform: PartTransform.At(foot + new Vector3(0f, 2.6f, 0f)));
+        s.Lit.AddCylinder(1.3f, 0.5f, 6, Palette.Roof, topRadius: 0f, transform: PartTransform.At(foot + new Vector3(0f, 3.95f, 0f)));
     }
 
     public static void AddAcUnit(SceneryMeshes s, Vector3 foot)
     {
         s.Lit.AddBox(new Vector3(1.3f, 0.8f, 1.1f), foot + new Vector3(0f, 0.4f, 0f), Palette.Metal);
-        s.Lit.AddCylinder(0.4f, 0.04f, 8, Palette.MetalDark, transform: PartTransform.At(foot + new Vector3(0f, 0.82f, 0f)));
+        s.Lit.AddBox(new Vector3(0.8f, 0.04f, 0.8f), foot + new Vector3(0f, 0.82f, 0f), Palette.MetalDark);
     }
 
     public static void AddAntenna(SceneryMeshes s, Vector3 foot, float height)
@@ -55,14 +55,12 @@ public static class PropKit
         b.AddBox(new Vector3(1.62f, 0.08f, 2.0f), new Vector3(0f, 1.52f, -0.3f), body, turn);
         b.AddBox(new Vector3(1.82f, 0.2f, 0.2f), new Vector3(0f, 0.45f, 2.1f), Palette.MetalDark, turn);
         b.AddBox(new Vector3(1.82f, 0.2f, 0.2f), new Vector3(0f, 0.45f, -2.1f), Palette.MetalDark, turn);
-        foreach (var x in (ReadOnlySpan<float>)[-0.6f, 0.6f])
-        {
-            b.AddBox(new Vector3(0.3f, 0.14f, 0.05f), new Vector3(x, 0.75f, 2.11f), Palette.WindowLit, turn);
-            b.AddBox(new Vector3(0.3f, 0.14f, 0.05f), new Vector3(x, 0.75f, -2.11f), Palette.ExplosiveRed, turn);
-        }
+        // Lamps and wheels are single boxes: a city holds a hundred cars and every triangle is drawn each frame.
+        b.AddBox(new Vector3(1.5f, 0.14f, 0.05f), new Vector3(0f, 0.75f, 2.11f), Palette.WindowLit, turn);
+        b.AddBox(new Vector3(1.5f, 0.14f, 0.05f), new Vector3(0f, 0.75f, -2.11f), Palette.ExplosiveRed, turn);
         foreach (var x in (ReadOnlySpan<float>)[-0.85f, 0.85f])
             foreach (var z in (ReadOnlySpan<float>)[-1.35f, 1.35f])
-                b.AddCylinder(0.36f, 0.26f, 8, Palette.Tyre, transform: PartTransform.At(new Vector3(x, 0.36f, z), new Vector3(0f, 0f, 90f)) * turn);
+                b.AddBox(new Vector3(0.26f, 0.66f, 0.66f), new Vector3(x, 0.33f, z), Palette.Tyre, turn);
         s.Solids.Add(AxisBox.Standing(foot, alongX ? new Vector3(4.2f, 1.55f, 1.8f) : new Vector3(1.8f, 1.55f, 4.2f)));
     }
 

@@ -56,7 +56,7 @@ public static class StreetKit
     public static void AddStreetLight(SceneryMeshes s, Vector3 foot, Vector3 towardsStreet)
     {
         const float height = 6f;
-        s.Lit.AddCylinder(0.12f, height, 6, Palette.MetalDark, topRadius: 0.08f, transform: PartTransform.At(foot + new Vector3(0f, height * 0.5f, 0f)));
+        s.Lit.AddBox(new Vector3(0.2f, height, 0.2f), foot + new Vector3(0f, height * 0.5f, 0f), Palette.MetalDark);
         var arm = foot + new Vector3(0f, height, 0f) + towardsStreet * 0.8f;
         s.Lit.AddBox(new Vector3(0.1f, 0.1f, 0.1f) + Vector3.Abs(towardsStreet) * 1.5f, arm, Palette.MetalDark);
         s.Glow.AddBox(new Vector3(0.35f, 0.12f, 0.35f), arm + towardsStreet * 0.7f - new Vector3(0f, 0.1f, 0f), Palette.Sun);
