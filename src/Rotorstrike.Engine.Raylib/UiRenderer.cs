@@ -9,8 +9,8 @@ using Color = Raylib_cs.Color;
 namespace Rotorstrike.Engine.Raylib;
 
 /// <summary>
-/// Draws over the 3D view: world-space sprites and labels, then every canvas in sort order
-/// with its widgets in hierarchy order, then the immediate-mode rects of the frame. The engine
+/// Draws over the 3D view: world-space sprites and labels, the immediate-mode rects of the frame,
+/// then every canvas in sort order with its widgets in hierarchy order. The engine
 /// measures from the bottom left with y up; Raylib from the top left with y down.
 /// </summary>
 internal sealed class UiRenderer
@@ -26,6 +26,7 @@ internal sealed class UiRenderer
     {
         _screenHeight = host.Screen.Height;
         DrawWorldLabels(host);
+        DrawQueued(host);
         var items = host.UI.BuildDrawList();
         for (int i = 0; i < items.Count; i++)
         {
@@ -43,6 +44,11 @@ internal sealed class UiRenderer
                     break;
             }
         }
+    }
+
+    /// <summary>Screen-space draws of the game (health bars over soldiers) sit under the canvases, as the world does.</summary>
+    private void DrawQueued(GameHost host)
+    {
         var draws = host.UI.QueuedDraws;
         for (int i = 0; i < draws.Count; i++)
         {

@@ -55,7 +55,7 @@ public sealed class HUDControls : Behaviour
 
     /// <summary>A key does what its button does only while the button is shown and takes touches (the lessons switch them).</summary>
     private static bool Offered(UIButton? button)
-        => button == null || (button.IsActiveAndEnabled && (button.TargetImage?.RaycastTarget ?? true));
+        => button == null || (button.IsActiveAndEnabled && (button.TargetImage is not { } image || (image.Enabled && image.RaycastTarget)));
 
     // A hidden HUD (mission over) stops the fire a held key had started.
     protected override void OnDisabled()

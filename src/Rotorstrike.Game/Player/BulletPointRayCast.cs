@@ -43,11 +43,23 @@ public sealed class BulletPointRayCast : Behaviour
             }
         }
         var input = Host.Input;
-        if (canStartHelp && input.GetMouseButtonDown(PointerButton.Left) && input.MousePosition.X <= Host.Screen.Width / 2)
+        if (canStartHelp && SwipeBeganOnLeftHalf(input))
         {
             EnableControl();
             swipeHelp?.SetActive(false);
         }
+    }
+
+    /// <summary>The swipe lesson's first press: the mouse or any finger landing on the left half of the screen.</summary>
+    private bool SwipeBeganOnLeftHalf(InputState input)
+    {
+        float half = Host.Screen.Width / 2f;
+        for (int i = 0; i < input.TouchCount; i++)
+        {
+            var t = input.GetTouch(i);
+            if (t.Phase == TouchPhase.Began && t.Position.X <= half) return true;
+        }
+        return false;
     }
 
     private void ShowFirePrompt(bool onEnemy)
