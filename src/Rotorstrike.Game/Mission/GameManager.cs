@@ -254,6 +254,8 @@ public sealed partial class GameManager : Behaviour
     {
         var cam = Host.FindWithTag("MainCamera");
         if (cam == null) return;
+        // The first-person guns ride on the camera; pulled back, they would hang in the air.
+        allPlayerGuns?.SetActive(false);
         Host.Tweens.MoveTo(cam, new Vector3(0f, 0f, 5.75f), new TweenOptions { Time = 6f, Ease = EaseType.EaseOutExpo, IsLocal = true });
         Host.Tweens.RotateTo(cam, new Vector3(357f, 205.46f, 0f), new TweenOptions { Time = 2f, Ease = EaseType.EaseOutExpo, IsLocal = true });
     }
