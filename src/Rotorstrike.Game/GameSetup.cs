@@ -1,4 +1,6 @@
 using Rotorstrike.Engine.Runtime;
+using Rotorstrike.Game.Art.Sounds;
+using Rotorstrike.Game.Art.Sprites;
 using Rotorstrike.Game.Frontend;
 using Rotorstrike.Game.Mission;
 using Rotorstrike.Game.Scenes;
@@ -26,6 +28,10 @@ public static class GameSetup
 
     public static void Start(GameHost host, LaunchSettings launch)
     {
+        // Sounds and sprites are pure data: they are made on the thread pool while the scene builds,
+        // and whatever the scene asks for first waits only for that one.
+        _ = Task.Run(() => SoundLibrary.All);
+        _ = Task.Run(() => SpriteLibrary.All);
         Configure(host, launch);
         var first = launch.FirstScene ?? DefaultFirstScene;
         if (!host.Scenes.Contains(first))
