@@ -7,7 +7,9 @@ namespace Rotorstrike.Engine.Raylib;
 /// <summary>
 /// Static mesh renderers merged, when a scene loads, into a few big meshes per layer, lighting
 /// mode and patch of ground, so a city costs tens of draw calls rather than thousands and
-/// whole patches outside the view are skipped. A merged renderer that is later switched off or
+/// whole patches outside the view are skipped. A mesh larger than a patch is cut along the
+/// patches; triangles larger than a patch (ground, water) get groups of their own rather than
+/// bloating a patch's bounds. A merged renderer that is later switched off or
 /// destroyed makes its group rebuild without it.
 /// </summary>
 internal sealed class StaticScenery(GpuMeshCache meshes)
@@ -18,6 +20,8 @@ internal sealed class StaticScenery(GpuMeshCache meshes)
     private readonly Dictionary<SceneryKey, SceneryGroup> _byKey = [];
     private readonly List<SceneryGroup> _groups = [];
     private readonly HashSet<MeshRenderer> _merged = new(ReferenceEqualityComparer.Instance);
+    /// <summary>The part of a renderer larger than a patch that falls in a group's patch.</summary>
+    private readonly Dictionary<(MeshRenderer Renderer, SceneryKey Key), Mesh> _pieces = [];
 
     public IReadOnlyList<SceneryGroup> Groups => _groups;
 
@@ -29,17 +33,33 @@ internal sealed class StaticScenery(GpuMeshCache meshes)
         for (int i = 0; i < components.Count; i++)
         {
             if (components[i] is not MeshRenderer { IsStatic: true, Mesh: not null } r || !r.IsActiveAndEnabled) continue;
-            var key = KeyOf(r);
-            if (!_byKey.TryGetValue(key, out var group))
-            {
-                group = new SceneryGroup(key);
-                _byKey.Add(key, group);
-                _groups.Add(group);
-            }
-            group.Members.Add(r);
             _merged.Add(r);
+            var mesh = r.Mesh;
+            var world = r.Transform.WorldMatrix;
+            if (Vector3.Distance(Vector3.Transform(mesh.BoundsMin, world), Vector3.Transform(mesh.BoundsMax, world)) <= CellSize)
+            {
+                GroupOf(KeyOf(r, mesh, world)).Members.Add(r);
+                continue;
+            }
+            foreach (var (cell, piece) in SceneryPieces.Split(mesh, world, CellSize, LargeCell))
+            {
+                var key = new SceneryKey(r.GameObject.Layer, r.Unlit, cell.CellX, cell.CellZ);
+                GroupOf(key).Members.Add(r);
+                _pieces.Add((r, key), piece);
+            }
         }
         foreach (var group in _groups) Merge(group);
+    }
+
+    private SceneryGroup GroupOf(SceneryKey key)
+    {
+        if (!_byKey.TryGetValue(key, out var group))
+        {
+            group = new SceneryGroup(key);
+            _byKey.Add(key, group);
+            _groups.Add(group);
+        }
+        return group;
     }
 
     /// <summary>Once a frame: regroups whatever lost a member since the last frame.</summary>
@@ -55,6 +75,7 @@ internal sealed class StaticScenery(GpuMeshCache meshes)
                 if (!r.IsDestroyed && r.IsActiveAndEnabled && r.Mesh != null) continue;
                 group.Members.RemoveAt(i);
                 _merged.Remove(r);
+                _pieces.Remove((r, group.Key));
                 changed = true;
             }
             if (changed) Merge(group);
@@ -67,6 +88,7 @@ internal sealed class StaticScenery(GpuMeshCache meshes)
         _groups.Clear();
         _byKey.Clear();
         _merged.Clear();
+        _pieces.Clear();
     }
 
     private void Merge(SceneryGroup group)
@@ -75,7 +97,10 @@ internal sealed class StaticScenery(GpuMeshCache meshes)
         if (group.Members.Count == 0) return;
         var builder = new MeshBuilder();
         foreach (var r in group.Members)
-            builder.Append(r.Mesh!, r.Transform.WorldMatrix, r.Tint == Color32.White ? null : r.Tint);
+        {
+            var mesh = _pieces.TryGetValue((r, group.Key), out var piece) ? piece : r.Mesh!;
+            builder.Append(mesh, r.Transform.WorldMatrix, r.Tint == Color32.White ? null : r.Tint);
+        }
         var k = group.Key;
         foreach (var mesh in builder.BuildChunks($"scenery L{k.Layer} ({k.CellX},{k.CellZ})"))
             group.Chunks.Add(new SceneryChunk(mesh));
@@ -87,17 +112,10 @@ internal sealed class StaticScenery(GpuMeshCache meshes)
         group.Chunks.Clear();
     }
 
-    private static SceneryKey KeyOf(MeshRenderer r)
+    private static SceneryKey KeyOf(MeshRenderer r, Mesh mesh, in Matrix4x4 world)
     {
-        var mesh = r.Mesh!;
-        var world = r.Transform.WorldMatrix;
-        var min = Vector3.Transform(mesh.BoundsMin, world);
-        var max = Vector3.Transform(mesh.BoundsMax, world);
-        // Pieces larger than a patch (ground, water) get a group of their own rather than bloating a patch's bounds.
-        if (Vector3.Distance(min, max) > CellSize)
-            return new SceneryKey(r.GameObject.Layer, r.Unlit, LargeCell, LargeCell);
-        var centre = (min + max) * 0.5f;
-        return new SceneryKey(r.GameObject.Layer, r.Unlit,
-            (int)MathF.Floor(centre.X / CellSize), (int)MathF.Floor(centre.Z / CellSize));
+        var centre = (Vector3.Transform(mesh.BoundsMin, world) + Vector3.Transform(mesh.BoundsMax, world)) * 0.5f;
+        var (x, z) = SceneryPieces.CellOf(centre, CellSize);
+        return new SceneryKey(r.GameObject.Layer, r.Unlit, x, z);
     }
 }
