@@ -15,7 +15,9 @@ public sealed class ParticleEmitter : Behaviour
     private const float CarryEpsilon = 1e-4f;
 
     private readonly Random _random = new();
-    private Particle[] _particles = new Particle[100];
+    // Made at the first emission, at the size set by then: effects spawned in play set a smaller one.
+    private Particle[] _particles = [];
+    private int _maxParticles = 100;
     private int _count;
     private float _cycleTime;
     private float _rateCarry;
@@ -53,12 +55,13 @@ public sealed class ParticleEmitter : Behaviour
     /// <summary>At most this many particles live at once; further emissions are dropped.</summary>
     public int MaxParticles
     {
-        get => _particles.Length;
+        get => _maxParticles;
         set
         {
             int max = Math.Max(1, value);
-            if (max == _particles.Length) return;
-            Array.Resize(ref _particles, max);
+            if (max == _maxParticles) return;
+            _maxParticles = max;
+            if (_particles.Length > 0) Array.Resize(ref _particles, max);
             _count = Math.Min(_count, max);
         }
     }
@@ -100,6 +103,7 @@ public sealed class ParticleEmitter : Behaviour
         var origin = local ? Vector3.Zero : Transform.Position;
         var rotation = local ? Quaternion.Identity : Transform.Rotation;
         float cosMax = MathF.Cos(Math.Clamp(SpreadAngle, 0f, 180f) * MathUtil.Deg2Rad);
+        if (_particles.Length == 0) _particles = new Particle[_maxParticles];
         for (int i = 0; i < n && _count < _particles.Length; i++)
         {
             ref var p = ref _particles[_count++];
