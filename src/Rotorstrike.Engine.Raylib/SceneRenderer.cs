@@ -89,8 +89,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
         var view = new CameraView(camera, w / (float)h);
         RL.BeginMode3D(ModeCamera);
         Rlgl.Viewport(x, y, w, h);
-        Rlgl.SetMatrixProjection(Matrix4x4.Transpose(view.Projection));
-        Rlgl.SetMatrixModelView(Matrix4x4.Transpose(view.View));
+        SetMatrices(view);
         Rlgl.SetCullFace(CullFaceFront);
         var fog = ToVector(camera.ClearColor);
         _shader.SetView(view.Position, view.Forward, fog, view.Far * FogStartFraction, view.Far);
@@ -99,6 +98,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
         // Moving things first: they are near the player and hide scenery behind them.
         DrawRenderers(camera, view);
         DrawScenery(camera, view);
+        if (camera.Clear == CameraClear.Sky) DrawSkyBehind(camera, view);
         Rlgl.EnableColorBlend();
         _particles.Draw(_emitters, camera, view);
         RL.EndMode3D();
@@ -113,13 +113,8 @@ internal sealed unsafe class SceneRenderer : IDisposable
         var horizon = ToColor(camera.ClearColor);
         switch (camera.Clear)
         {
+            // The sky's gradient comes after the opaque geometry (DrawSkyBehind).
             case CameraClear.Sky:
-                RL.ClearBackground(horizon);
-                Rlgl.DisableColorBlend();
-                RL.DrawRectangleGradientV(x, top, w, h, ToColor(Color32.Lerp(camera.ClearColor, SkyZenith, 0.55f)), horizon);
-                Rlgl.DrawRenderBatchActive();
-                Rlgl.EnableColorBlend();
-                break;
             case CameraClear.SolidColor:
                 RL.ClearBackground(horizon);
                 break;
@@ -128,6 +123,42 @@ internal sealed unsafe class SceneRenderer : IDisposable
                 break;
         }
         RL.EndScissorMode();
+    }
+
+    private static void SetMatrices(in CameraView view)
+    {
+        Rlgl.SetMatrixProjection(Matrix4x4.Transpose(view.Projection));
+        Rlgl.SetMatrixModelView(Matrix4x4.Transpose(view.View));
+    }
+
+    /// <summary>
+    /// The sky's gradient, zenith at the top of the view to the horizon colour at the bottom, as
+    /// one quad on the far plane drawn after the opaque geometry: the depth test leaves only the
+    /// pixels nothing covers to be shaded, where a gradient drawn first was paid for on every pixel.
+    /// </summary>
+    private static void DrawSkyBehind(EngineCamera camera, in CameraView view)
+    {
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.SetMatrixProjection(Matrix4x4.Identity);
+        Rlgl.SetMatrixModelView(Matrix4x4.Identity);
+        Rlgl.DisableBackfaceCulling();
+        var top = ToColor(Color32.Lerp(camera.ClearColor, SkyZenith, 0.55f));
+        var bottom = ToColor(camera.ClearColor);
+        Rlgl.Begin(DrawMode.Quads);
+        SkyCorner(top, -1f, 1f);
+        SkyCorner(bottom, -1f, -1f);
+        SkyCorner(bottom, 1f, -1f);
+        SkyCorner(top, 1f, 1f);
+        Rlgl.End();
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableBackfaceCulling();
+        SetMatrices(view);
+    }
+
+    private static void SkyCorner(Color color, float x, float y)
+    {
+        Rlgl.Color4ub(color.R, color.G, color.B, color.A);
+        Rlgl.Vertex3f(x, y, 1f);
     }
 
     /// <summary>Nearest first, so the depth test rejects hidden scenery before it is shaded.</summary>
