@@ -23,7 +23,7 @@ public static class WeaponModels
     public static readonly Vector3 HoldOffset = new(0.1f, -0.115f, 0.3f);
 
     /// <summary>The guns are modelled life-size; held this small they leave most of the view to the target.</summary>
-    public const float HoldScale = 0.36f;
+    public const float HoldScale = 0.3f;
 
     private static readonly Lazy<WeaponMesh>[] Cache = CreateCache();
 
