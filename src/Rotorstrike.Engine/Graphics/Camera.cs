@@ -31,9 +31,6 @@ public sealed class Camera : Behaviour
     public float PixelHeight => Target?.Height ?? Host.Screen.Height * Viewport.W;
     public float Aspect => PixelHeight > 0 ? PixelWidth / PixelHeight : 1f;
 
-    /// <summary>The enabled camera tagged "MainCamera" of the open scene.</summary>
-    public static Camera? Main(Runtime.GameHost host) => host.Cameras.Main;
-
     /// <summary>World point to camera space: +X right, +Y up, +Z ahead.</summary>
     public Vector3 WorldToCameraSpace(Vector3 world)
     {

@@ -33,7 +33,4 @@ public sealed class CameraRegistry
     }
 
     internal void Remove(Camera c) => _cameras.Remove(c);
-
-    /// <summary>Re-sorts after a camera's depth changed.</summary>
-    public void Resort() => _cameras.Sort(static (a, b) => a.Depth.CompareTo(b.Depth));
 }

@@ -7,7 +7,6 @@ public sealed class ScreenInfo
     public int Height { get; set; } = 720;
     public bool FullScreen { get; set; }
     public int TargetFrameRate { get; set; } = -1;
-    public bool KeepAwake { get; set; }
 
     /// <summary>Set by a backend that can read back the frame: saves a PNG, true on success.</summary>
     public Func<string, bool>? CaptureHandler { get; set; }

@@ -51,15 +51,6 @@ public sealed class InputState
     /// <summary>The back key of a phone is Escape on the desktop.</summary>
     public bool BackPressed => GetKeyDown(Key.Escape);
 
-    public bool AnyKeyDown
-    {
-        get
-        {
-            for (int i = 1; i < KeyCount; i++) if (_keys[i] && !_prevKeys[i]) return true;
-            return GetMouseButtonDown(PointerButton.Left);
-        }
-    }
-
     /// <summary>"Mouse X" and "Mouse Y": pointer movement of this frame; anything else reads 0.</summary>
     public float GetAxis(string name) => name switch
     {

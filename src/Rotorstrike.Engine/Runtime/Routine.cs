@@ -20,7 +20,6 @@ public sealed class Routine
     internal Stack<IEnumerator> Stack { get; } = new();
     internal double WaitGameUntil { get; set; } = double.NegativeInfinity;
     internal double WaitRealUntil { get; set; } = double.NegativeInfinity;
-    internal Func<bool>? WaitCondition { get; set; }
     internal Routine? WaitFor { get; set; }
     internal long LastStepFrame { get; set; } = -1;
 }

@@ -84,11 +84,6 @@ public sealed class RoutineScheduler
         }
         if (_clock.Time < r.WaitGameUntil) return false;
         if (_clock.RealTime < r.WaitRealUntil) return false;
-        if (r.WaitCondition != null)
-        {
-            if (!r.WaitCondition()) return false;
-            r.WaitCondition = null;
-        }
         return true;
     }
 
@@ -124,9 +119,6 @@ public sealed class RoutineScheduler
                     return;
                 case WaitRealSeconds w:
                     r.WaitRealUntil = _clock.RealTime + w.Seconds;
-                    return;
-                case WaitUntil w:
-                    r.WaitCondition = w.Condition;
                     return;
                 case Routine other:
                     r.WaitFor = other;

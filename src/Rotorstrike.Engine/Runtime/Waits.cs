@@ -11,9 +11,3 @@ public sealed class WaitRealSeconds(float seconds)
 {
     public float Seconds { get; } = seconds;
 }
-
-/// <summary>Yielded by a routine to wait until a condition holds, tested once per frame.</summary>
-public sealed class WaitUntil(Func<bool> condition)
-{
-    public Func<bool> Condition { get; } = condition;
-}
