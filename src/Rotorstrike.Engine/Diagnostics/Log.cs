@@ -7,9 +7,13 @@ public sealed class Log : IDisposable
 {
     public const string FileName = "rotorstrike.log";
     private const int KeptLines = 2000;
+    private const string StampFormat = "yyyy-MM-dd HH:mm:ss.fff ";
 
-    private readonly List<(LogLevel Level, string Text)> _recent = new();
+    private readonly List<(LogLevel Level, string Text)> _recent = new(KeptLines);
     private StreamWriter? _file;
+
+    // A file line is put together here, so writing one builds no string.
+    private char[] _line = new char[256];
 
     public Log(string? dataFolder = null, bool echoToConsole = true)
     {
@@ -57,18 +61,33 @@ public sealed class Log : IDisposable
     {
         if (_recent.Count >= KeptLines) _recent.RemoveRange(0, KeptLines / 4);
         _recent.Add((level, text));
-        string line = level switch
+        string prefix = level switch
         {
-            LogLevel.Error => "[error] " + text,
-            LogLevel.Warning => "[warn] " + text,
-            _ => text,
+            LogLevel.Error => "[error] ",
+            LogLevel.Warning => "[warn] ",
+            _ => "",
         };
         if (EchoToConsole)
         {
-            if (level == LogLevel.Error) Console.Error.WriteLine(line);
-            else Console.WriteLine(line);
+            var console = level == LogLevel.Error ? Console.Error : Console.Out;
+            console.Write(prefix);
+            console.WriteLine(text);
         }
-        _file?.WriteLine($"{DateTime.Now:yyyy-MM-dd HH:mm:ss.fff} {line}");
+        if (_file != null) WriteFileLine(prefix, text);
+    }
+
+    private void WriteFileLine(string prefix, string text)
+    {
+        // Room for a culture whose date or time parts run longer than the pattern.
+        int needed = StampFormat.Length * 2 + prefix.Length + text.Length;
+        if (_line.Length < needed) _line = new char[needed * 2];
+        var line = _line.AsSpan();
+        DateTime.Now.TryFormat(line, out int at, StampFormat);
+        prefix.CopyTo(line[at..]);
+        at += prefix.Length;
+        text.CopyTo(line[at..]);
+        at += text.Length;
+        _file!.WriteLine(line[..at]);
     }
 
     public void Dispose()
