@@ -16,7 +16,8 @@ public sealed class DamageManager : Behaviour
     public const float DeadBodySeconds = 8f;
     public const float SoldierRemovalSeconds = 1f;
 
-    public Prefab[] deadbody = [];
+    /// <summary>The soldier's dead bodies, built hidden with the mission; a death shows one of them.</summary>
+    public GameObject[] deadbody = [];
     public int hp = 100;
     public HealthBarTexture? healthBar;
     public int EnemyType;
@@ -57,7 +58,7 @@ public sealed class DamageManager : Behaviour
         operation?.Invoke(behaviour, null);
     }
 
-    /// <summary>Makes the soldier the dead body <paramref name="index"/> and counts the kill, once.</summary>
+    /// <summary>Puts the dead body <paramref name="index"/> in the soldier's place, hides the soldier and counts the kill, once.</summary>
     public void Dead(int index)
     {
         if (dead || index < 0 || index >= deadbody.Length) return;
@@ -68,10 +69,14 @@ public sealed class DamageManager : Behaviour
         GameManager._instance?.CheckTargets();
 
         var soldier = Transform;
-        var body = Host.Instantiate(deadbody[index], soldier.Position, soldier.Rotation);
-        body.Transform.SetParent(soldier.Parent, true);
+        var body = deadbody[index];
+        var place = body.Transform;
+        if (place.Parent != soldier.Parent) place.SetParent(soldier.Parent, false);
         // The dead-body models already lie in their fallen pose; they take only the soldier's place and size.
-        body.Transform.LocalScale = soldier.LocalScale;
+        place.Position = soldier.Position;
+        place.Rotation = soldier.Rotation;
+        place.LocalScale = soldier.LocalScale;
+        body.SetActive(true);
         Host.Destroy(body, DeadBodySeconds);
         Host.Destroy(GameObject, SoldierRemovalSeconds);
         GameObject.SetActive(false);

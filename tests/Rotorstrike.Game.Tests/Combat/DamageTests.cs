@@ -21,6 +21,8 @@ public class DamageTests
         f.Host.RunSeconds(0.6f);
         var soldier = f.Soldiers()[0];
         Assert.Equal(10, soldier.hp);
+        var body = soldier.deadbody[0];
+        Assert.False(body.ActiveInHierarchy);
         f.AimAt(RangeFixture.Head(soldier).Position);
         f.FireOnce();
 
@@ -30,7 +32,9 @@ public class DamageTests
         Assert.Equal(1, GameManager.enemiesKilled);
         Assert.Equal(Hit_Head.HeadShotReward + DamageManager.KillReward, GameManager.levelReward);
         Assert.Equal(default, soldier.healthBar!.PixelInset);
-        Assert.NotNull(f.Host.Find("DeadBodyRifleman(Clone)"));
+        Assert.True(body.ActiveInHierarchy);
+        Assert.Equal(soldier.Transform.Position, body.Transform.Position);
+        Assert.Equal(soldier.Transform.Rotation, body.Transform.Rotation);
 
         // The area's one kill clears it: the helicopter flies on a second later.
         Assert.False(f.Rig.HelicopterManager.Enabled);

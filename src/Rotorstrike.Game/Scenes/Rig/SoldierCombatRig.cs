@@ -15,12 +15,10 @@ public static class SoldierCombatRig
     /// <summary>The bar over a soldier, designed for a 1280 by 800 screen, around the head's screen point.</summary>
     public static readonly RectF DesignedBar = new(-30f, 34f, 60f, 7f);
 
-    private static readonly Prefab[] DeadBodies = CreateDeadBodies();
-
     public static void Arm(GameHost host, GameObject soldier, EnemyData data)
     {
         var damage = soldier.AddComponent<DamageManager>();
-        damage.deadbody = [DeadBodies[(int)LookOf(data.Type)]];
+        damage.deadbody = [HiddenDeadBody(host, soldier, LookOf(data.Type))];
         damage.EnemyType = EnemyTypeOf(data.Type);
 
         var barObject = host.CreateObject("HealthBar", soldier.Transform);
@@ -76,12 +74,11 @@ public static class SoldierCombatRig
         for (int i = 0; i < t.ChildCount; i++) Tagged(t.GetChild(i), found);
     }
 
-    private static Prefab[] CreateDeadBodies()
+    // Built with the mission beside the soldier and shown at the death, so a death builds nothing.
+    private static GameObject HiddenDeadBody(GameHost host, GameObject soldier, EnemyLook look)
     {
-        var looks = Enum.GetValues<EnemyLook>();
-        var prefabs = new Prefab[looks.Length];
-        foreach (var look in looks)
-            prefabs[(int)look] = new Prefab("DeadBody" + look, host => DeadBodyModel.Build(host, look, null));
-        return prefabs;
+        var body = DeadBodyModel.Build(host, look, soldier.Transform.Parent);
+        body.SetActive(false);
+        return body;
     }
 }
