@@ -12,9 +12,6 @@ namespace Rotorstrike.Game.Combat;
 /// </summary>
 public class Vorn_BulletHiter : Behaviour
 {
-    /// <summary>Seconds a hit sound's object lives.</summary>
-    public const float SoundSeconds = 3f;
-
     public Vector3 PositionFocusOffset;
     public Prefab? ParticleHit;
 
@@ -22,6 +19,9 @@ public class Vorn_BulletHiter : Behaviour
     public GameObject? RootObject;
     public AudioClip[] Sounds = [];
     public Prefab? Blood;
+
+    /// <summary>The emitters the hit sounds play on; found (or made) at the first hit when the builder gave none.</summary>
+    public HitSounds? hitSounds;
 
     protected override void OnCreated()
     {
@@ -37,11 +37,8 @@ public class Vorn_BulletHiter : Behaviour
     public void AddAudio(Vector3 point)
     {
         if (Sounds.Length == 0) return;
-        var emitter = Host.CreateObject("SoundHit");
-        emitter.Transform.Position = point;
-        emitter.AddComponent<AudioSource>();
-        emitter.AddComponent<Vorn_SoundOnHit>().Sounds = Sounds;
-        Host.Destroy(emitter, SoundSeconds);
+        if (hitSounds == null || hitSounds.IsDestroyed) hitSounds = HitSounds.Of(Host);
+        hitSounds.Play(Sounds, point);
     }
 
     /// <summary>The soldier's health on this zone's owner, or null when the owner has none.</summary>

@@ -1,30 +1,64 @@
+using System.Numerics;
 using Rotorstrike.Engine.Audio;
 using Rotorstrike.Engine.Core;
 
 namespace Rotorstrike.Game.Combat;
 
-/// <summary>A short-lived hit sound whose pitch follows the time scale, so hits slow down in slow motion.</summary>
+/// <summary>
+/// A hit sound whose pitch follows the time scale, so hits slow down in slow motion. Asked at a
+/// point, it sounds from the next frame for <see cref="SoundSeconds"/> and then rests, switched
+/// off, until <see cref="HitSounds"/> hands it the next hit.
+/// </summary>
 public sealed class Vorn_SoundOnHit : Behaviour
 {
+    public const float SoundSeconds = 1f;
+
     public AudioSource? audiosource;
     public AudioClip[] Sounds = [];
 
-    protected override void OnFirstFrame()
+    private long askedInFrame = -1;
+    private double stopAt;
+
+    /// <summary>Asked or still sounding.</summary>
+    public bool IsBusy => Enabled;
+
+    public void Sound(AudioClip[] sounds, Vector3 point)
     {
-        audiosource = GetComponent<AudioSource>();
-        if (audiosource != null && Sounds.Length > 0)
-        {
-            FollowTimeScale();
-            audiosource.Clip = Sounds[Random.Shared.Next(Sounds.Length)];
-            audiosource.Play();
-        }
-        Host.Destroy(GameObject, 1f);
+        Sounds = sounds;
+        Transform.Position = point;
+        askedInFrame = Host.Time.FrameCount;
+        Enabled = true;
     }
 
     protected override void OnFrame()
     {
-        if (audiosource != null && Sounds.Length > 0) FollowTimeScale();
+        var time = Host.Time;
+        if (askedInFrame >= 0)
+        {
+            if (time.FrameCount == askedInFrame) return;
+            askedInFrame = -1;
+            Begin(time.Time);
+        }
+        if (time.Time >= stopAt)
+        {
+            audiosource?.Stop();
+            Enabled = false;
+            return;
+        }
+        FollowTimeScale();
     }
 
-    private void FollowTimeScale() => audiosource!.Pitch = MathF.Max(Host.Time.TimeScale, 0.5f);
+    private void Begin(double now)
+    {
+        stopAt = now + SoundSeconds;
+        if (audiosource == null || Sounds.Length == 0) return;
+        FollowTimeScale();
+        audiosource.Clip = Sounds[Random.Shared.Next(Sounds.Length)];
+        audiosource.Play();
+    }
+
+    private void FollowTimeScale()
+    {
+        if (audiosource != null) audiosource.Pitch = MathF.Max(Host.Time.TimeScale, 0.5f);
+    }
 }

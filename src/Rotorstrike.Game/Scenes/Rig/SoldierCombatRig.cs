@@ -1,3 +1,4 @@
+using Rotorstrike.Engine.Audio;
 using Rotorstrike.Engine.Core;
 using Rotorstrike.Engine.Runtime;
 using Rotorstrike.Engine.UI;
@@ -15,6 +16,8 @@ public static class SoldierCombatRig
     /// <summary>The bar over a soldier, designed for a 1280 by 800 screen, around the head's screen point.</summary>
     public static readonly RectF DesignedBar = new(-30f, 34f, 60f, 7f);
 
+    private static readonly AudioClip[] ImpactSounds = [SoundLibrary.BulletImpact];
+
     public static void Arm(GameHost host, GameObject soldier, EnemyData data)
     {
         var damage = soldier.AddComponent<DamageManager>();
@@ -27,6 +30,7 @@ public static class SoldierCombatRig
         bar.PixelInset = DesignedBar;
         damage.healthBar = bar;
 
+        var hitSounds = HitSounds.Of(host);
         Transform? head = null;
         var zones = new List<GameObject>();
         Tagged(soldier.Transform, zones);
@@ -36,7 +40,8 @@ public static class SoldierCombatRig
             zone.RootObject = soldier;
             zone.ParticleHit = ImpactEffects.Dust;
             zone.Blood = ImpactEffects.Blood;
-            zone.Sounds = [SoundLibrary.BulletImpact];
+            zone.Sounds = ImpactSounds;
+            zone.hitSounds = hitSounds;
             if (zone is Hit_Head h)
             {
                 h.headSkull = ImpactEffects.Blood;
