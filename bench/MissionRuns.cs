@@ -33,25 +33,35 @@ internal static class MissionRuns
     {
         var processStart = Process.GetCurrentProcess().StartTime.ToUniversalTime();
         using var host = new GameHost(new HostOptions { DataFolder = FreshDataFolder(), EchoLogToConsole = false });
-        var load = Stopwatch.StartNew();
-        GameSetup.Start(host, Launch());
-        double coldLoad = load.Elapsed.TotalSeconds;
+        double coldLoad = double.NaN;
 
         var frames = new FrameTimes(1 << 20);
         var stepPart = new FrameTimes(1 << 20);
         double startup = double.NaN;
         long frameStart = 0;
         host.FrameEnded += () => stepPart.Add(Stopwatch.GetElapsedTime(frameStart).TotalSeconds);
-        int gcBefore = Collections();
+        // Collections while the scene loads are the load's; the mission's count from its first frame.
+        int gcBefore = 0;
         RaylibRunner.Run(host, new RunnerOptions
         {
             MaxGameSeconds = gameSeconds,
             ReadRealInput = false,
+            // As the game starts: the first scene builds while the window opens.
+            Prepare = () =>
+            {
+                var load = Stopwatch.StartNew();
+                GameSetup.Start(host, Launch());
+                coldLoad = load.Elapsed.TotalSeconds;
+            },
             // Uncapped: the game's own frame-rate cap would measure the cap, not the frame.
             BeforeFrame = h => { h.Screen.TargetFrameRate = 0; frameStart = Stopwatch.GetTimestamp(); },
             OnFrameDrawn = seconds =>
             {
-                if (double.IsNaN(startup)) startup = (DateTime.UtcNow - processStart).TotalSeconds;
+                if (double.IsNaN(startup))
+                {
+                    startup = (DateTime.UtcNow - processStart).TotalSeconds;
+                    gcBefore = Collections();
+                }
                 frames.Add(seconds);
             },
         });

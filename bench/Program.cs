@@ -53,7 +53,7 @@ var rows = new List<(string, string, string)>
     ("empty window floor median / p99", Ms(floorMedian) + " / " + Ms(floorP99), "clear and present only"),
     ("headless speed", F(headless.GameSeconds / headless.WallSeconds) + " game s per wall s", ">= 200; mission " + (headless.Won ? "won" : "not won") + $" in {F(headless.GameSeconds)} s"),
     ("bytes allocated per frame (median / mean / max)", $"{F(headless.Bytes.Percentile(50), "0")} / {F(headless.Bytes.Mean(), "0")} / {F(headless.Bytes.Percentile(100), "0")}", "0; headless steady state after 5 s"),
-    ("garbage collections per minute of play", F(window.Collections / (window.GameSeconds / 60.0), "0.00"), "window run, all generations"),
+    ("garbage collections per minute of play", F(window.Collections / (window.GameSeconds / 60.0), "0.00"), "window run from its first frame, all generations"),
     ("peak memory (working set)", F(peak / (1024.0 * 1024.0)) + " MB", ""),
     ("start-up to first drawn frame", Ms(window.StartupSeconds), "< 1 s; from process start"),
     ("scene load cold / warm", Ms(window.ColdLoadSeconds) + " / " + Ms(headless.WarmLoadSeconds), "< 150 ms"),

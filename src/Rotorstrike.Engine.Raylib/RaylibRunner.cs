@@ -70,24 +70,31 @@ public sealed class RaylibRunner
         RL.SetTraceLogLevel(TraceLogLevel.Warning);
         // No multisampling: on a software renderer it costs more than the whole scene does.
         RL.SetConfigFlags(ConfigFlags.ResizableWindow);
+        var preparing = Task.Run(() =>
+        {
+            _options.Prepare?.Invoke();
+            return SceneRenderer.PrepareScenery(_host);
+        });
         RL.InitWindow(_options.Width, _options.Height, _options.Title);
-        RL.SetExitKey(KeyboardKey.Null);
-        _scene = new SceneRenderer(_host);
-        var ui = new UiRenderer();
-        var audio = RaylibAudioOutput.Open();
-        _host.Audio.Output = audio;
-        _host.Screen.CaptureHandler = _capture.Request;
+        RaylibAudioOutput? audio = null;
         try
         {
-            RunFrames(ui, audio);
+            RL.SetExitKey(KeyboardKey.Null);
+            audio = RaylibAudioOutput.Open();
+            _scene = new SceneRenderer(_host, preparing.GetAwaiter().GetResult());
+            _host.Audio.Output = audio;
+            _host.Screen.CaptureHandler = _capture.Request;
+            RunFrames(new UiRenderer(), audio);
             return 0;
         }
         finally
         {
+            // A failed window must not close while the worker still builds into the host.
+            ((IAsyncResult)preparing).AsyncWaitHandle.WaitOne();
             _host.Screen.CaptureHandler = null;
             _host.Audio.Output = null;
             audio?.Dispose();
-            _scene.Dispose();
+            _scene?.Dispose();
             _scene = null;
             RL.CloseWindow();
         }

@@ -24,6 +24,13 @@ public sealed class RunnerOptions
     /// <summary>False leaves the window's mouse, keys and touches unread, for a built-in player that sets the input itself.</summary>
     public bool ReadRealInput { get; init; } = true;
 
+    /// <summary>
+    /// Work that readies the host (typically building its first scene), run on a worker thread while
+    /// the window opens, so neither waits for the other; the host is not touched until it is done.
+    /// Whatever it throws is thrown again by <see cref="RaylibRunner.Run"/>, after the window closed.
+    /// </summary>
+    public Action? Prepare { get; init; }
+
     /// <summary>Called once a frame is presented, with the wall-clock seconds since the previous one was (or since the window opened).</summary>
     public Action<double>? OnFrameDrawn { get; init; }
 }

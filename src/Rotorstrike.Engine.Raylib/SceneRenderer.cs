@@ -27,7 +27,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
     private static readonly Camera3D ModeCamera = new(Vector3.Zero, Vector3.UnitZ, Vector3.UnitY, 60f, CameraProjection.Perspective);
 
     private readonly GameHost _host;
-    private readonly GpuMeshCache _meshes = new();
+    private readonly GpuMeshCache _meshes;
     private readonly StaticScenery _scenery;
     private readonly LitShader _shader = new();
     private readonly ParticleRenderer _particles = new();
@@ -38,14 +38,23 @@ internal sealed unsafe class SceneRenderer : IDisposable
     private readonly Material _material;
     private DirectionalLight? _sun;
 
-    public SceneRenderer(GameHost host)
+    /// <summary>Needs the window open; the scenery comes from <see cref="PrepareScenery"/>, which does not.</summary>
+    public SceneRenderer(GameHost host, StaticScenery scenery)
     {
         _host = host;
-        _scenery = new StaticScenery(_meshes);
+        _scenery = scenery;
+        _meshes = scenery.Meshes;
         _material = RL.LoadMaterialDefault();
         _material.Shader = _shader.Shader;
         host.Scenes.SceneLoaded += OnSceneLoaded;
-        _scenery.Rebuild(host.Lifecycle.Components);
+    }
+
+    /// <summary>Merges the open scene's static meshes; plain CPU work, so it may run while the window opens.</summary>
+    public static StaticScenery PrepareScenery(GameHost host)
+    {
+        var scenery = new StaticScenery(new GpuMeshCache());
+        scenery.Rebuild(host.Lifecycle.Components);
+        return scenery;
     }
 
     public Texture2D? GetRenderTexture(RenderTarget target) => _targets.GetDrawn(target);

@@ -25,6 +25,9 @@ internal sealed class StaticScenery(GpuMeshCache meshes)
 
     public IReadOnlyList<SceneryGroup> Groups => _groups;
 
+    /// <summary>Where the merged chunks are uploaded to and released from.</summary>
+    public GpuMeshCache Meshes => meshes;
+
     public bool IsMerged(MeshRenderer renderer) => _merged.Contains(renderer);
 
     public void Rebuild(IReadOnlyList<Component> components)

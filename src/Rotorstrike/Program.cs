@@ -41,20 +41,24 @@ var launch = new LaunchSettings
 };
 try
 {
-    GameSetup.Start(host, launch);
+    if (options.Headless)
+    {
+        GameSetup.Start(host, launch);
+        return HeadlessRunner.Run(host, options.Frames, options.Seconds);
+    }
+    return RaylibRunner.Run(host, new RunnerOptions
+    {
+        MaxFrames = options.Frames,
+        MaxGameSeconds = options.Seconds,
+        ScreenshotPath = options.Screenshot,
+        // The built-in player's touches must not be overwritten by the idle mouse.
+        ReadRealInput = options.Autoplay == null,
+        // The first scene builds while the window opens.
+        Prepare = () => GameSetup.Start(host, launch),
+    });
 }
 catch (ContentException ex)
 {
     Console.Error.WriteLine("rotorstrike: " + ex.Message);
     return 3;
 }
-
-if (options.Headless) return HeadlessRunner.Run(host, options.Frames, options.Seconds);
-return RaylibRunner.Run(host, new RunnerOptions
-{
-    MaxFrames = options.Frames,
-    MaxGameSeconds = options.Seconds,
-    ScreenshotPath = options.Screenshot,
-    // The built-in player's touches must not be overwritten by the idle mouse.
-    ReadRealInput = options.Autoplay == null,
-});

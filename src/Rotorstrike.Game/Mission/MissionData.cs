@@ -3,17 +3,20 @@ using System.Text.Json.Serialization;
 
 namespace Rotorstrike.Game.Mission;
 
-/// <summary>One mission as written in content/missions/&lt;scene&gt;.json.</summary>
+/// <summary>
+/// One mission as written in content/missions/&lt;scene&gt;.json. Settable, not init-only, so the
+/// compile-time reader leaves a field the file omits at its default.
+/// </summary>
 public sealed record MissionData
 {
     /// <summary>Environment look: "city", "port", "jungle", "sea", "subway".</summary>
-    public string Theme { get; init; } = "city";
-    public int Seed { get; init; } = 1;
-    public AimBands Aim { get; init; } = new();
-    public PoseData Start { get; init; } = new();
-    public float Speed { get; init; } = 4f;
-    public List<AreaData> Areas { get; init; } = new();
-    public List<PropData> Props { get; init; } = new();
+    public string Theme { get; set; } = "city";
+    public int Seed { get; set; } = 1;
+    public AimBands Aim { get; set; } = new();
+    public PoseData Start { get; set; } = new();
+    public float Speed { get; set; } = 4f;
+    public List<AreaData> Areas { get; set; } = new();
+    public List<PropData> Props { get; set; } = new();
 }
 
 /// <summary>How far the aim may turn from the hover pose, in degrees: yaw from −15 to ClamXMax, pitch (up positive) from ClamYMin to ClamYMax.</summary>
@@ -22,15 +25,15 @@ public sealed record AimBands
     /// <summary>The aim's left yaw limit, the same on every mission.</summary>
     public const float YawMin = -15f;
 
-    public float ClamXMax { get; init; } = 40f;
-    public float ClamYMin { get; init; } = -40f;
-    public float ClamYMax { get; init; } = 25f;
+    public float ClamXMax { get; set; } = 40f;
+    public float ClamYMin { get; set; } = -40f;
+    public float ClamYMax { get; set; } = 25f;
 }
 
 public sealed record PoseData
 {
-    public float[] Position { get; init; } = [0, 0, 0];
-    public float[] Euler { get; init; } = [0, 0, 0];
+    public float[] Position { get; set; } = [0, 0, 0];
+    public float[] Euler { get; set; } = [0, 0, 0];
 
     [JsonIgnore] public Vector3 PositionVector => MissionFile.ToVector(Position);
     [JsonIgnore] public Vector3 EulerVector => MissionFile.ToVector(Euler);
@@ -39,26 +42,26 @@ public sealed record PoseData
 public sealed record AreaData
 {
     /// <summary>Kills that clear the area; required.</summary>
-    public int? Target { get; init; }
-    public List<float[]> Route { get; init; } = new();
-    public PoseData Hover { get; init; } = new();
-    public List<EnemyData> Enemies { get; init; } = new();
+    public int? Target { get; set; }
+    public List<float[]> Route { get; set; } = new();
+    public PoseData Hover { get; set; } = new();
+    public List<EnemyData> Enemies { get; set; } = new();
 }
 
 public sealed record EnemyData
 {
     /// <summary>Kind of enemy: "soldier" stands and fights; later kinds add their own behaviour.</summary>
-    public string Type { get; init; } = "soldier";
-    public float[] Position { get; init; } = [0, 0, 0];
-    public float Yaw { get; init; }
-    public List<float[]> Spots { get; init; } = new();
-    public List<float[]> WayPoints { get; init; } = new();
+    public string Type { get; set; } = "soldier";
+    public float[] Position { get; set; } = [0, 0, 0];
+    public float Yaw { get; set; }
+    public List<float[]> Spots { get; set; } = new();
+    public List<float[]> WayPoints { get; set; } = new();
 }
 
 /// <summary>Cover boards, crates and the like placed by the mission on top of its theme.</summary>
 public sealed record PropData
 {
-    public string Type { get; init; } = "crate";
-    public float[] Position { get; init; } = [0, 0, 0];
-    public float Yaw { get; init; }
+    public string Type { get; set; } = "crate";
+    public float[] Position { get; set; } = [0, 0, 0];
+    public float Yaw { get; set; }
 }

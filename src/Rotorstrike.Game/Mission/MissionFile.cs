@@ -10,14 +10,6 @@ public static class MissionFile
     public static readonly string[] KnownEnemyTypes = ["soldier"];
     public static readonly string[] KnownPropTypes = ["crate", "board", "barrier", "car"];
 
-    private static readonly JsonSerializerOptions Json = new()
-    {
-        PropertyNamingPolicy = JsonNamingPolicy.CamelCase,
-        ReadCommentHandling = JsonCommentHandling.Skip,
-        AllowTrailingCommas = true,
-        UnmappedMemberHandling = System.Text.Json.Serialization.JsonUnmappedMemberHandling.Disallow,
-    };
-
     public static string PathFor(string contentFolder, string scene) => Path.Combine(contentFolder, "missions", scene + ".json");
 
     public static MissionData Load(string contentFolder, string scene)
@@ -40,7 +32,7 @@ public static class MissionFile
         MissionData? data;
         try
         {
-            data = JsonSerializer.Deserialize<MissionData>(json, Json);
+            data = JsonSerializer.Deserialize(json, MissionJsonContext.Default.MissionData);
         }
         catch (JsonException ex)
         {

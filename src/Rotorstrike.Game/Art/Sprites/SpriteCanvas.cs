@@ -84,24 +84,34 @@ internal sealed class SpriteCanvas
         var y0 = Math.Max((int)MathF.Floor(min.Y) - 1, 0);
         var x1 = Math.Min((int)MathF.Ceiling(max.X) + 1, Width - 1);
         var y1 = Math.Min((int)MathF.Ceiling(max.Y) + 1, Height - 1);
-        for (var y = y0; y <= y1; y++)
+        // Rows touch only their own pixels, so large shapes (briefing panels) are painted across cores.
+        if ((long)(x1 - x0 + 1) * (y1 - y0 + 1) >= ParallelArea)
+            Parallel.For(y0, y1 + 1, y => FillRow(distance, brush, y, x0, x1));
+        else
+            for (var y = y0; y <= y1; y++) FillRow(distance, brush, y, x0, x1);
+    }
+
+    private const long ParallelArea = 32 * 1024;
+
+    private void FillRow(Func<Vector2, float> distance, Func<Vector2, Color32> brush, int y, int x0, int x1)
+    {
+        for (var x = x0; x <= x1; x++)
         {
-            for (var x = x0; x <= x1; x++)
-            {
-                var p = new Vector2(x + 0.5f, y + 0.5f);
-                var coverage = Math.Clamp(0.5f - distance(p), 0f, 1f);
-                if (coverage > 0f)
-                    Blend(x, y, brush(p), coverage);
-            }
+            var p = new Vector2(x + 0.5f, y + 0.5f);
+            var coverage = Math.Clamp(0.5f - distance(p), 0f, 1f);
+            if (coverage > 0f)
+                Blend(x, y, brush(p), coverage);
         }
     }
 
     /// <summary>Blends a colour over every pixel, for gradients and vignettes that cover the whole sprite.</summary>
     public void Paint(Func<Vector2, Color32> colorAt)
     {
-        for (var y = 0; y < Height; y++)
+        Parallel.For(0, Height, y =>
+        {
             for (var x = 0; x < Width; x++)
                 Blend(x, y, colorAt(new Vector2(x + 0.5f, y + 0.5f)), 1f);
+        });
     }
 
     /// <summary>
