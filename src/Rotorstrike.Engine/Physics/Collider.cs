@@ -36,6 +36,9 @@ public abstract class Collider : Behaviour
     // Bookkeeping of the world: the Jitter body and shape this collider lives in, and what they were built from.
     internal PhysicsBody? Body { get; set; }
     internal ColliderShape? Shape { get; set; }
+
+    /// <summary>The shape it had when it left its body, reused when it comes back at the same scale.</summary>
+    internal ColliderShape? SpareShape { get; set; }
     internal int Id { get; set; }
 
     /// <summary>Counted among the world's colliders; it may briefly have no body while its rigid body leaves.</summary>

@@ -58,11 +58,18 @@ public sealed partial class PhysicsWorld
     {
         if (rb.Body != null) return;
         var t = rb.Transform;
-        var jitter = JitterWorld.CreateRigidBody();
-        rb.Configure(jitter);
-        var body = new PhysicsBody(jitter, t, rb) { SyncedVersion = t.Version };
+        var body = rb.ParkedBody;
+        if (body != null) rb.ParkedBody = null;
+        else
+        {
+            var jitter = JitterWorld.CreateRigidBody();
+            body = new PhysicsBody(jitter, t, rb);
+            jitter.Tag = body;
+        }
+        rb.Configure(body.Jitter);
+        body.SyncedVersion = t.Version;
+        // Placing the body also wakes a parked one.
         body.PlaceAt(t.Position, t.Rotation);
-        jitter.Tag = body;
         rb.Body = body;
         _bodies.Add(body);
         _rigidBodies.Add(body);
@@ -85,6 +92,10 @@ public sealed partial class PhysicsWorld
         _movingColliders.Clear();
     }
 
+    /// <summary>
+    /// A rigid body leaving the world keeps its Jitter body parked (asleep, without shapes) so coming back
+    /// costs nothing; only its destruction removes it from Jitter.
+    /// </summary>
     internal void RemoveRigidbody(Rigidbody rb)
     {
         var body = rb.Body;
@@ -93,13 +104,31 @@ public sealed partial class PhysicsWorld
         _movingColliders.Clear();
         _movingColliders.AddRange(body.Colliders);
         foreach (var collider in _movingColliders) Detach(collider);
-        RemoveBody(body);
+        Park(body);
         rb.Body = null;
+        rb.ParkedBody = body;
         // Colliders that stay in the world fall back to a parent's rigid body or their own transform;
         // those being switched off with it are left bodiless until their own removal a moment later.
         foreach (var collider in _movingColliders)
             if (collider.IsActiveAndEnabled) Attach(FindOwner(collider)?.Body ?? CreateStaticBody(collider), collider);
         _movingColliders.Clear();
+    }
+
+    internal void DiscardRigidbody(Rigidbody rb)
+    {
+        var parked = rb.ParkedBody;
+        if (parked == null) return;
+        rb.ParkedBody = null;
+        _world?.Remove(parked.Jitter);
+    }
+
+    private void Park(PhysicsBody body)
+    {
+        _bodies.Remove(body);
+        _rigidBodies.Remove(body);
+        // Without shapes it touches nothing and has no constraints, so its island holds only itself:
+        // putting that to sleep stops the body without waking or stopping anything else.
+        JitterWorld.ForceSleepIsland(body.Jitter.Island);
     }
 
     internal void ChangeMotion(PhysicsBody body)
@@ -131,6 +160,7 @@ public sealed partial class PhysicsWorld
 
     internal void ReshapeCollider(Collider collider)
     {
+        collider.SpareShape = null;
         if (collider.Body != null) ReplaceShape(collider.Body, collider);
     }
 
@@ -157,19 +187,37 @@ public sealed partial class PhysicsWorld
     {
         collider.Body = body;
         body.Colliders.Add(collider);
-        collider.Shape = BuildShape(body, collider);
+        collider.Shape = ReuseShape(body, collider) ?? BuildShape(body, collider);
         body.Jitter.AddShape(collider.Shape, MassInertiaUpdateMode.Preserve);
         RefreshMass(body);
     }
 
+    /// <summary>Out of its body, the collider keeps its shape as a spare for when it comes back.</summary>
     private void Detach(Collider collider)
     {
         var body = collider.Body!;
         body.Jitter.RemoveShape(collider.Shape!, MassInertiaUpdateMode.Preserve);
         body.Colliders.Remove(collider);
         collider.Body = null;
+        collider.SpareShape = collider.Shape;
         collider.Shape = null;
         RefreshMass(body);
+    }
+
+    /// <summary>The spare shape placed in its new body, when the collider's scale has not changed since it was built.</summary>
+    private static ColliderShape? ReuseShape(PhysicsBody body, Collider collider)
+    {
+        var shape = collider.SpareShape;
+        collider.SpareShape = null;
+        var scale = collider.Transform.LossyScale;
+        if (shape == null || scale != collider.ShapeScale) return null;
+        PlaceInFrame(body, collider, scale, out var offset, out var rotation);
+        collider.ShapeOffset = offset;
+        collider.ShapeRotation = rotation;
+        collider.SyncedVersion = collider.Transform.Version;
+        shape.Translation = offset - body.CenterOfMass;
+        shape.Transformation = JMatrix.CreateFromQuaternion(rotation);
+        return shape;
     }
 
     /// <summary>A new shape in place of the old one, keeping the collider's place in its body.</summary>

@@ -36,6 +36,9 @@ public sealed class Rigidbody : Component
 
     internal PhysicsBody? Body { get; set; }
 
+    /// <summary>Its Jitter body while the rigid body is out of the world, kept for when it comes back.</summary>
+    internal PhysicsBody? ParkedBody { get; set; }
+
     public float Mass
     {
         get => _mass;
@@ -189,6 +192,7 @@ public sealed class Rigidbody : Component
 
     protected override void OnEnabled() => Host.Physics.AddRigidbody(this);
     protected override void OnDisabled() => Host.Physics.RemoveRigidbody(this);
+    protected override void OnDestroyed() => Host.Physics.DiscardRigidbody(this);
 
     /// <summary>Sets up a freshly made Jitter body from the values given while it was not in the world.</summary>
     internal void Configure(Jitter2.Dynamics.RigidBody body)
@@ -208,6 +212,14 @@ public sealed class Rigidbody : Component
     {
         _velocity = velocity;
         _angularVelocity = angularVelocity;
+    }
+
+    /// <summary>For a new life of a reused object: at rest, with no force or move pending.</summary>
+    internal void ForgetMotion()
+    {
+        _velocity = _angularVelocity = Vector3.Zero;
+        _pendingVelocity = _pendingAngularImpulse = _pendingAngularVelocity = Vector3.Zero;
+        _hasMovePosition = _hasMoveRotation = false;
     }
 
     private void ApplyDamping()

@@ -81,14 +81,19 @@ public sealed class GameHost : IDisposable
         return o;
     }
 
-    /// <summary>Builds a prefab's tree at a position and rotation and names its root "name(Clone)".</summary>
+    /// <summary>
+    /// Builds a prefab's tree at a position and rotation and names its root "name(Clone)"; a reusable
+    /// prefab wakes a sleeping instance instead when it has one.
+    /// </summary>
     public GameObject Instantiate(Prefab prefab, Vector3 position, Quaternion rotation, Transform? parent = null)
     {
+        if (prefab.Reusable && Lifecycle.TryWake(prefab, position, rotation, parent, out var reused)) return reused;
         Lifecycle.BeginBuild();
         try
         {
             var root = prefab.Build(this);
-            root.Name = prefab.Name + "(Clone)";
+            root.Name = prefab.CloneName;
+            if (prefab.Reusable) Lifecycle.Adopt(prefab, root);
             if (parent != null) root.Transform.SetParent(parent, false);
             root.Transform.Position = position;
             root.Transform.Rotation = rotation;
@@ -104,7 +109,7 @@ public sealed class GameHost : IDisposable
     public void BeginBuild() => Lifecycle.BeginBuild();
     public void EndBuild() => Lifecycle.EndBuild();
 
-    /// <summary>Destroys at the end of this frame, or after a delay of game time.</summary>
+    /// <summary>Destroys at the end of this frame, or after a delay of game time; an instance of a reusable prefab goes to sleep instead.</summary>
     public void Destroy(GameObject obj, float delay = 0f) => Lifecycle.Destroy(obj, delay);
 
     public void Destroy(Component component) => Lifecycle.Destroy(component);

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Rotorstrike.Engine.Core;
 using Rotorstrike.Engine.Diagnostics;
 
@@ -5,7 +6,9 @@ namespace Rotorstrike.Engine.Runtime;
 
 /// <summary>
 /// Keeps every object and component of the host and calls their hooks in the documented
-/// order. Lists only grow during a frame; destroyed entries are removed at its end.
+/// order. Lists only grow during a frame; destroyed entries are removed at its end. Instances
+/// of reusable prefabs leave the lists the same way when they go to sleep, and come back into
+/// them when woken (see <see cref="Prefab"/>).
 /// </summary>
 internal sealed class Lifecycle
 {
@@ -19,6 +22,8 @@ internal sealed class Lifecycle
     private readonly List<GameObject> _destroyQueue = new();
     private readonly List<Component> _componentDestroyQueue = new();
     private readonly List<(GameObject Obj, double Due)> _delayedDestroys = new();
+    private readonly PrefabPool _pool = new();
+    private readonly List<ReusableInstance> _closing = new();
     private readonly GameHost _host;
     private readonly Log _log;
     private int _buildDepth;
@@ -56,12 +61,17 @@ internal sealed class Lifecycle
     public void OnComponentAdded(Component c)
     {
         c.Hooks = HookTable.For(c.GetType());
+        List(c);
+        if (_buildDepth > 0) _createPending.Add(c);
+        else if (c.GameObject.ActiveInHierarchy) Create(c);
+    }
+
+    private void List(Component c)
+    {
         _components.Add(c);
         if ((c.Hooks & HookMask.Frame) != 0) _frame.Add(c);
         if ((c.Hooks & HookMask.LateFrame) != 0) _late.Add(c);
         if ((c.Hooks & HookMask.PhysicsStep) != 0) _physics.Add(c);
-        if (_buildDepth > 0) _createPending.Add(c);
-        else if (c.GameObject.ActiveInHierarchy) Create(c);
     }
 
     private void Create(Component c)
@@ -93,8 +103,11 @@ internal sealed class Lifecycle
     public void OnActivationChanged(GameObject root, bool active)
     {
         if (!active) _host.Routines.StopAllOf(root);
-        foreach (var c in root.Components)
+        // By index: a foreach over the read-only lists would box their enumerators.
+        var components = root.Components;
+        for (int i = 0; i < components.Count; i++)
         {
+            var c = components[i];
             if (c.IsDestroyed) continue;
             if (active)
             {
@@ -107,8 +120,12 @@ internal sealed class Lifecycle
             }
             else if (c.EnabledCalled) Disable(c);
         }
-        foreach (var child in root.Transform.Children)
-            if (child.GameObject.ActiveSelf) OnActivationChanged(child.GameObject, active);
+        var t = root.Transform;
+        for (int i = 0; i < t.ChildCount; i++)
+        {
+            var child = t.GetChild(i).GameObject;
+            if (child.ActiveSelf) OnActivationChanged(child, active);
+        }
     }
 
     public void RunFirstFrames()
@@ -176,7 +193,13 @@ internal sealed class Lifecycle
         }
         for (int i = 0; i < _componentDestroyQueue.Count; i++) DestroyComponentNow(_componentDestroyQueue[i]);
         _componentDestroyQueue.Clear();
-        for (int i = 0; i < _destroyQueue.Count; i++) DestroyNow(_destroyQueue[i]);
+        for (int i = 0; i < _destroyQueue.Count; i++)
+        {
+            var obj = _destroyQueue[i];
+            var reusable = _pool.AwakeInstanceOf(obj);
+            if (reusable != null) Sleep(reusable);
+            else DestroyNow(obj);
+        }
         _destroyQueue.Clear();
         Compact();
     }
@@ -189,6 +212,9 @@ internal sealed class Lifecycle
             var o = _objects[i];
             if (o.Transform.Parent == null && !o.KeptAcrossLoads && !o.IsDestroyed) DestroyNow(o);
         }
+        _pool.DrainSleeping(_closing);
+        for (int i = 0; i < _closing.Count; i++) EndSleeper(_closing[i].Root);
+        _closing.Clear();
         _delayedDestroys.RemoveAll(static d => d.Obj.IsDestroyed);
         Compact();
     }
@@ -197,8 +223,10 @@ internal sealed class Lifecycle
     {
         if (obj.IsDestroyed) return;
         for (int i = obj.Transform.ChildCount - 1; i >= 0; i--) DestroyNow(obj.Transform.GetChild(i).GameObject);
-        foreach (var c in obj.Components)
+        var components = obj.Components;
+        for (int i = 0; i < components.Count; i++)
         {
+            var c = components[i];
             if (c.IsDestroyed) continue;
             if (c.EnabledCalled) Disable(c);
             if (c.Created) Guard(c, "destroyed", static x => x.RunOnDestroyed());
@@ -206,7 +234,97 @@ internal sealed class Lifecycle
         }
         obj.IsDestroyed = true;
         obj.Transform.DetachFromParentSilently();
+        _pool.Forget(obj);
         _anyDestroyed = true;
+    }
+
+    // ---- reusable prefabs ----
+
+    /// <summary>Called while a reusable prefab's fresh tree is still being built, before any of its hooks.</summary>
+    public void Adopt(Prefab prefab, GameObject root) => _pool.Adopt(prefab, root);
+
+    /// <summary>Wakes a sleeping instance of the prefab at the pose and parent asked for; false when none sleeps.</summary>
+    public bool TryWake(Prefab prefab, Vector3 position, Quaternion rotation, Transform? parent, out GameObject root)
+    {
+        if (!_pool.TryWake(prefab, out var instance))
+        {
+            root = null!;
+            return false;
+        }
+        root = instance.Root;
+        instance.RestoreBuiltState();
+        Revive(root);
+        if (parent != null) root.Transform.SetParent(parent, false);
+        root.Transform.Position = position;
+        root.Transform.Rotation = rotation;
+        if (root.ActiveInHierarchy) OnActivationChanged(root, true);
+        return true;
+    }
+
+    /// <summary>
+    /// Ends a life without destroying: every component is disabled and leaves the lists as if destroyed,
+    /// its routines, invocations, tweens and pending destroys are dropped, and the tree leaves its parent.
+    /// </summary>
+    private void Sleep(ReusableInstance instance)
+    {
+        var root = instance.Root;
+        for (int i = _delayedDestroys.Count - 1; i >= 0; i--)
+            if (_delayedDestroys[i].Obj.Transform.IsChildOf(root.Transform)) _delayedDestroys.RemoveAt(i);
+        Retire(root);
+        root.Transform.DetachFromParentSilently();
+        root.KeptAcrossLoads = false;
+        _pool.PutToSleep(instance);
+        _anyDestroyed = true;
+    }
+
+    private void Retire(GameObject obj)
+    {
+        if (obj.IsDestroyed) return;
+        for (int i = obj.Transform.ChildCount - 1; i >= 0; i--) Retire(obj.Transform.GetChild(i).GameObject);
+        _host.Routines.StopAllOf(obj);
+        _host.Tweens.Stop(obj);
+        var components = obj.Components;
+        for (int i = 0; i < components.Count; i++)
+        {
+            var c = components[i];
+            if (c.IsDestroyed) continue;
+            if (c.EnabledCalled) Disable(c);
+            _host.Invocations.CancelAll(c);
+            if (c is Physics.Rigidbody body) body.ForgetMotion();
+            c.Started = false;
+            c.IsDestroyed = true;
+        }
+        obj.IsDestroyed = true;
+    }
+
+    /// <summary>Puts a sleeping tree back into the lists, for the open scene.</summary>
+    private void Revive(GameObject obj)
+    {
+        obj.IsDestroyed = false;
+        Register(obj);
+        var components = obj.Components;
+        for (int i = 0; i < components.Count; i++)
+        {
+            var c = components[i];
+            c.IsDestroyed = false;
+            c.EnabledCalled = false;
+            List(c);
+        }
+        var t = obj.Transform;
+        for (int i = 0; i < t.ChildCount; i++) Revive(t.GetChild(i).GameObject);
+    }
+
+    /// <summary>The real end of a sleeping instance: its components hear that they are destroyed.</summary>
+    private void EndSleeper(GameObject obj)
+    {
+        var t = obj.Transform;
+        for (int i = t.ChildCount - 1; i >= 0; i--) EndSleeper(t.GetChild(i).GameObject);
+        var components = obj.Components;
+        for (int i = 0; i < components.Count; i++)
+        {
+            var c = components[i];
+            if (c.Created) Guard(c, "destroyed", static x => x.RunOnDestroyed());
+        }
     }
 
     private void DestroyComponentNow(Component c)

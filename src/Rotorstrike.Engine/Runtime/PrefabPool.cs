@@ -1,0 +1,54 @@
+using Rotorstrike.Engine.Core;
+
+namespace Rotorstrike.Engine.Runtime;
+
+/// <summary>A host's instances of reusable prefabs: which root belongs to which prefab, and the sleeping ones per prefab.</summary>
+internal sealed class PrefabPool
+{
+    private readonly Dictionary<GameObject, ReusableInstance> _instances = new();
+    private readonly Dictionary<Prefab, Stack<ReusableInstance>> _sleeping = new();
+
+    public void Adopt(Prefab prefab, GameObject root) => _instances[root] = new ReusableInstance(prefab, root);
+
+    /// <summary>The awake instance whose root this is, or null for any other object.</summary>
+    public ReusableInstance? AwakeInstanceOf(GameObject root)
+        => _instances.TryGetValue(root, out var instance) && !instance.Asleep ? instance : null;
+
+    public void PutToSleep(ReusableInstance instance)
+    {
+        instance.Asleep = true;
+        if (!_sleeping.TryGetValue(instance.Prefab, out var stack))
+        {
+            stack = new Stack<ReusableInstance>();
+            _sleeping.Add(instance.Prefab, stack);
+        }
+        stack.Push(instance);
+    }
+
+    public bool TryWake(Prefab prefab, out ReusableInstance instance)
+    {
+        if (_sleeping.TryGetValue(prefab, out var stack) && stack.TryPop(out instance!))
+        {
+            instance.Asleep = false;
+            return true;
+        }
+        instance = null!;
+        return false;
+    }
+
+    /// <summary>An instance destroyed for real (with its parent or its scene) is no longer reused.</summary>
+    public void Forget(GameObject root) => _instances.Remove(root);
+
+    /// <summary>Takes every sleeping instance out of the pool, for the caller to destroy.</summary>
+    public void DrainSleeping(List<ReusableInstance> into)
+    {
+        foreach (var stack in _sleeping.Values)
+        {
+            while (stack.TryPop(out var instance))
+            {
+                _instances.Remove(instance.Root);
+                into.Add(instance);
+            }
+        }
+    }
+}
