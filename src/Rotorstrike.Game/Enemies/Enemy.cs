@@ -1,20 +1,18 @@
-using System.Collections;
 using System.Numerics;
 using Rotorstrike.Engine.Animation;
 using Rotorstrike.Engine.Audio;
 using Rotorstrike.Engine.Core;
-using Rotorstrike.Engine.Runtime;
+using Rotorstrike.Game.Art.Models;
 using Rotorstrike.Game.Mission;
 using Rotorstrike.Game.State;
-
-using Rotorstrike.Game.Art.Models;
 
 namespace Rotorstrike.Game.Enemies;
 
 /// <summary>
 /// The plain soldier: waits for the alarm, runs to its firing spot, turns to its facing and then
 /// fires at the player in a five-second cycle for as long as it lives. A hit makes it flinch and
-/// start the cycle again with a longer first pause.
+/// start the cycle again with a longer first pause. The passes step after every frame update, each
+/// step a frame or more after the last and once its pause is over.
 /// </summary>
 public sealed class Enemy : Behaviour
 {
@@ -26,9 +24,8 @@ public sealed class Enemy : Behaviour
     public const string FireSoundObject = "enemyFire1";
     public const float HurtPause = 2f;
     public const float ArrivalDistance = 1f;
-
-    private static readonly WaitSeconds OneSecond = new(1f);
-    private static readonly WaitSeconds ReloadSeconds = new(2f);
+    public const float ShotSeconds = 1f;
+    public const float ReloadSeconds = 2f;
 
     public Transform? Myself;
     public Transform? target;
@@ -45,6 +42,9 @@ public sealed class Enemy : Behaviour
     private BodyRotateSegmentEnemy? bend;
     private AudioSource? fireSound;
     private bool looked;
+
+    // One pass, or two when a hurt started one before the soldier reached its spot; the older comes first.
+    private readonly FirePass[] passes = new FirePass[2];
 
     protected override void OnCreated()
     {
@@ -83,31 +83,56 @@ public sealed class Enemy : Behaviour
         if (angles.Y >= yRot - 1f && angles.Y <= yRot)
         {
             isRunning = false;
-            StartRoutine(nameof(StartShooting));
+            StartPass();
         }
         var facing = MathUtil.Euler(angles.X, yRot, angles.Z);
         t.LocalRotation = Quaternion.Slerp(t.LocalRotation, facing, Math.Clamp(dt * speed, 0f, 1f));
     }
 
-    /// <summary>One pass: a shot for show, two real shots, a third that hurts the player, a reload; then again.</summary>
-    public IEnumerator StartShooting()
+    protected override void OnLateFrame()
     {
-        yield return null;
-        Fire(false);
-        yield return new WaitSeconds(shootStartTime);
-        Fire(true);
-        yield return OneSecond;
-        Fire(true);
-        yield return OneSecond;
-        Act(ShootTrigger, SoldierPoses.Fire);
-        gun?.Shoot();
-        HUD._instance?.HurtPlayer(GameManager.PlayerHurtValueForEnemies);
-        PlayFireSound();
-        yield return OneSecond;
-        Act(ReloadTrigger, SoldierPoses.Aim);
-        yield return ReloadSeconds;
-        StopRoutine(nameof(StartShooting));
-        StartRoutine(nameof(StartShooting));
+        var time = Host.Time;
+        for (int i = 0; i < passes.Length; i++)
+        {
+            ref var pass = ref passes[i];
+            if (!pass.Running || pass.SteppedInFrame == time.FrameCount || time.Time < pass.Due) continue;
+            pass.SteppedInFrame = time.FrameCount;
+            Step(ref pass, time.Time);
+        }
+    }
+
+    // A soldier switched off or taken out of the scene stops firing.
+    protected override void OnDisabled() => Array.Clear(passes);
+
+    /// <summary>One pass: a shot for show, two real shots, a third that hurts the player, a reload; then again.</summary>
+    private void Step(ref FirePass pass, double now)
+    {
+        switch (pass.Step++)
+        {
+            case 0:
+                Fire(false);
+                pass.Due = now + shootStartTime;
+                break;
+            case 1:
+            case 2:
+                Fire(true);
+                pass.Due = now + ShotSeconds;
+                break;
+            case 3:
+                Act(ShootTrigger, SoldierPoses.Fire);
+                gun?.Shoot();
+                HUD._instance?.HurtPlayer(GameManager.PlayerHurtValueForEnemies);
+                PlayFireSound();
+                pass.Due = now + ShotSeconds;
+                break;
+            case 4:
+                Act(ReloadTrigger, SoldierPoses.Aim);
+                pass.Due = now + ReloadSeconds;
+                break;
+            default:
+                StartPassAlone();
+                break;
+        }
     }
 
     /// <summary>Hit: flinch and start the cycle again, pausing longer after its first shot from now on.</summary>
@@ -116,8 +141,23 @@ public sealed class Enemy : Behaviour
         LookUpParts();
         shootStartTime = HurtPause;
         Act(HurtTrigger, SoldierPoses.Hurt);
-        StopRoutine(nameof(StartShooting));
-        StartRoutine(nameof(StartShooting));
+        StartPassAlone();
+    }
+
+    /// <summary>Passes running now: one while the soldier fires, two after a hurt before it reached its spot.</summary>
+    public int FiringPasses => (passes[0].Running ? 1 : 0) + (passes[1].Running ? 1 : 0);
+
+    // A pass takes its first step in a later frame than the one it starts in.
+    private void StartPass()
+    {
+        int slot = passes[0].Running ? 1 : 0;
+        passes[slot] = new FirePass { Running = true, SteppedInFrame = Host.Time.FrameCount, Due = double.NegativeInfinity };
+    }
+
+    private void StartPassAlone()
+    {
+        Array.Clear(passes);
+        StartPass();
     }
 
     private void Fire(bool withProjectile)
