@@ -4,14 +4,18 @@ using Rotorstrike.Engine.Diagnostics;
 
 namespace Rotorstrike.Engine.Runtime;
 
-/// <summary>Operations called by name after a delay of game time, once or repeating.</summary>
+/// <summary>
+/// Operations called by name after a delay of game time, once or repeating. Each operation is
+/// looked up once per class and name; finished entries are kept for the next invocation, so
+/// scheduling in play makes nothing new.
+/// </summary>
 public sealed class InvocationScheduler
 {
     private sealed class Entry
     {
-        public required Component Target;
-        public required string Operation;
-        public required MethodInfo Method;
+        public Component? Target;
+        public string Operation = "";
+        public MethodInfo? Method;
         public double Due;
         public float Rate;
         public bool Cancelled;
@@ -20,6 +24,7 @@ public sealed class InvocationScheduler
     private static readonly Dictionary<(Type, string), MethodInfo?> MethodCache = new();
     private static readonly object CacheGate = new();
     private readonly List<Entry> _entries = new();
+    private readonly Stack<Entry> _spare = new();
     private readonly GameClock _clock;
     private readonly Log _log;
     private bool _needsCompact;
@@ -48,7 +53,14 @@ public sealed class InvocationScheduler
             _log.Error($"cannot invoke '{operation}': {target.GetType().Name} has no such parameterless operation");
             return;
         }
-        _entries.Add(new Entry { Target = target, Operation = operation, Method = method, Due = _clock.Time + Math.Max(0f, delay), Rate = rate });
+        var e = _spare.Count > 0 ? _spare.Pop() : new Entry();
+        e.Target = target;
+        e.Operation = operation;
+        e.Method = method;
+        e.Due = _clock.Time + Math.Max(0f, delay);
+        e.Rate = rate;
+        e.Cancelled = false;
+        _entries.Add(e);
     }
 
     internal void Cancel(Component target, string operation)
@@ -79,24 +91,40 @@ public sealed class InvocationScheduler
         {
             var e = _entries[i];
             if (e.Cancelled) continue;
-            if (e.Target.IsDestroyed) { e.Cancelled = true; _needsCompact = true; continue; }
+            if (e.Target!.IsDestroyed) { e.Cancelled = true; _needsCompact = true; continue; }
             if (e.Due > now) continue;
             if (e.Rate > 0f) e.Due += e.Rate;
             else { e.Cancelled = true; _needsCompact = true; }
             try
             {
-                e.Method.Invoke(e.Target, null);
+                e.Method!.Invoke(e.Target, null);
             }
             catch (TargetInvocationException ex)
             {
                 _log.Error($"invoked '{e.Operation}' on {e.Target} failed: {ex.InnerException}");
             }
         }
-        if (_needsCompact)
+        if (_needsCompact) Compact();
+    }
+
+    private void Compact()
+    {
+        _needsCompact = false;
+        int kept = 0;
+        for (int i = 0; i < _entries.Count; i++)
         {
-            _entries.RemoveAll(static e => e.Cancelled);
-            _needsCompact = false;
+            var e = _entries[i];
+            if (!e.Cancelled)
+            {
+                _entries[kept++] = e;
+                continue;
+            }
+            // Let go of the target, so a spare entry keeps nothing of a closed scene alive.
+            e.Target = null;
+            e.Method = null;
+            _spare.Push(e);
         }
+        _entries.RemoveRange(kept, _entries.Count - kept);
     }
 
     internal static MethodInfo? FindOperation(Type type, string operation)

@@ -10,14 +10,19 @@ public sealed class Routine
     {
         Owner = owner;
         Name = name;
-        Stack.Push(body);
+        Top = body;
     }
 
     public Component Owner { get; }
     public string? Name { get; }
     public bool IsDone { get; internal set; }
 
-    internal Stack<IEnumerator> Stack { get; } = new();
+    /// <summary>The innermost enumerator running now.</summary>
+    internal IEnumerator Top { get; set; }
+
+    /// <summary>Enumerators waiting for a nested one to end; made at the first nesting, as most routines never nest.</summary>
+    internal Stack<IEnumerator>? Outer { get; set; }
+
     internal double WaitGameUntil { get; set; } = double.NegativeInfinity;
     internal double WaitRealUntil { get; set; } = double.NegativeInfinity;
     internal Routine? WaitFor { get; set; }

@@ -1,5 +1,4 @@
 using System.Collections;
-using System.Reflection;
 using Rotorstrike.Engine.Core;
 using Rotorstrike.Engine.Diagnostics;
 
@@ -31,7 +30,7 @@ public sealed class RoutineScheduler
 
     internal Routine StartByName(Component owner, string operation)
     {
-        var m = owner.GetType().GetMethod(operation, BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic, Type.EmptyTypes);
+        var m = InvocationScheduler.FindOperation(owner.GetType(), operation);
         if (m == null || !typeof(IEnumerator).IsAssignableFrom(m.ReturnType))
         {
             _log.Error($"cannot start routine '{operation}': {owner.GetType().Name} has no such routine");
@@ -92,7 +91,7 @@ public sealed class RoutineScheduler
         r.LastStepFrame = _clock.FrameCount;
         while (!r.IsDone)
         {
-            var top = r.Stack.Peek();
+            var top = r.Top;
             bool more;
             try
             {
@@ -106,8 +105,8 @@ public sealed class RoutineScheduler
             }
             if (!more)
             {
-                r.Stack.Pop();
-                if (r.Stack.Count == 0) { r.IsDone = true; return; }
+                if (r.Outer is not { Count: > 0 }) { r.IsDone = true; return; }
+                r.Top = r.Outer.Pop();
                 continue;
             }
             switch (top.Current)
@@ -124,7 +123,8 @@ public sealed class RoutineScheduler
                     r.WaitFor = other;
                     return;
                 case IEnumerator nested:
-                    r.Stack.Push(nested);
+                    (r.Outer ??= new Stack<IEnumerator>()).Push(top);
+                    r.Top = nested;
                     continue;
                 default:
                     return;

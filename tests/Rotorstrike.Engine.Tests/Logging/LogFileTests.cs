@@ -1,0 +1,62 @@
+using System.Text.RegularExpressions;
+using Rotorstrike.Engine.Diagnostics;
+
+namespace Rotorstrike.Engine.Tests.Logging;
+
+public sealed class LogFileTests : IDisposable
+{
+    private readonly string folder = Path.Combine(Path.GetTempPath(), "rs-log-" + Guid.NewGuid().ToString("N"));
+
+    public void Dispose()
+    {
+        if (Directory.Exists(folder)) Directory.Delete(folder, true);
+    }
+
+    private string[] FileLines(Log log)
+    {
+        log.Dispose();
+        return File.ReadAllLines(Path.Combine(folder, Log.FileName));
+    }
+
+    [Fact]
+    public void Each_line_is_stamped_and_errors_and_warnings_are_marked()
+    {
+        var log = new Log(folder, echoToConsole: false);
+        log.Info("mission started");
+        log.Warning("low on ammunition");
+        log.Error("no such routine");
+        var lines = FileLines(log);
+
+        Assert.Equal(3, lines.Length);
+        string stamp = @"^\d{4}-\d{2}-\d{2} \d{2}.\d{2}.\d{2}.\d{3} ";
+        Assert.Matches(new Regex(stamp + "mission started$"), lines[0]);
+        Assert.Matches(new Regex(stamp + @"\[warn\] low on ammunition$"), lines[1]);
+        Assert.Matches(new Regex(stamp + @"\[error\] no such routine$"), lines[2]);
+    }
+
+    [Fact]
+    public void A_line_longer_than_any_before_is_written_whole()
+    {
+        var log = new Log(folder, echoToConsole: false);
+        string longLine = new('x', 5000);
+        log.Info("short");
+        log.Error(longLine);
+        Assert.EndsWith("[error] " + longLine, FileLines(log)[1]);
+    }
+
+    [Fact]
+    public void Writing_lines_after_the_first_allocates_nothing_even_as_old_lines_are_dropped()
+    {
+        var log = new Log(folder, echoToConsole: false);
+        for (int i = 0; i < 100; i++) log.Info("target completed");
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < 3000; i++) log.Info("target completed");
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(0, allocated);
+        Assert.True(log.Contains("target completed", LogLevel.Info));
+        Assert.InRange(log.Recent.Count, 1000, 2000);
+        Assert.Equal(3100, FileLines(log).Length);
+    }
+}

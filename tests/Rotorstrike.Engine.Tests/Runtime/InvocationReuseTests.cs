@@ -1,0 +1,46 @@
+using Rotorstrike.Engine.Core;
+using Rotorstrike.Engine.Diagnostics;
+
+namespace Rotorstrike.Engine.Tests.Runtime;
+
+public class InvocationReuseTests
+{
+    private sealed class Relay : Behaviour
+    {
+        public int Passes;
+        public int Beats;
+
+        // Each pass hands on to the next, as a hit's flash hands on to its fade.
+        public void Pass()
+        {
+            Passes++;
+            Invoke(nameof(Pass), 0.05f);
+            Invoke(nameof(Dropped), 1f);
+            CancelInvoke(nameof(Dropped));
+        }
+
+        public void Beat() => Beats++;
+
+        public void Dropped() => throw new InvalidOperationException("a cancelled invocation ran");
+    }
+
+    [Fact]
+    public void Invocations_made_fired_and_cancelled_again_and_again_allocate_nothing()
+    {
+        using var host = TestHost.Create();
+        var relay = host.CreateObject("relay").AddComponent<Relay>();
+        relay.Invoke(nameof(Relay.Pass), 0f);
+        relay.InvokeRepeating(nameof(Relay.Beat), 0f, 0.1f);
+        host.RunFrames(120);
+        int passes = relay.Passes, beats = relay.Beats;
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        host.RunFrames(600);
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(0, allocated);
+        Assert.InRange(relay.Passes - passes, 190, 200);
+        Assert.InRange(relay.Beats - beats, 99, 101);
+        Assert.Equal(0, host.Log.Count(LogLevel.Error));
+    }
+}
