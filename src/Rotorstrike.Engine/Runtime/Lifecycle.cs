@@ -283,6 +283,8 @@ internal sealed class Lifecycle
         for (int i = obj.Transform.ChildCount - 1; i >= 0; i--) Retire(obj.Transform.GetChild(i).GameObject);
         _host.Routines.StopAllOf(obj);
         _host.Tweens.Stop(obj);
+        // Marked first, so what switches off here sees its object gone (a collider does not fall back to a static body).
+        obj.IsDestroyed = true;
         var components = obj.Components;
         for (int i = 0; i < components.Count; i++)
         {
@@ -294,7 +296,6 @@ internal sealed class Lifecycle
             c.Started = false;
             c.IsDestroyed = true;
         }
-        obj.IsDestroyed = true;
     }
 
     /// <summary>Puts a sleeping tree back into the lists, for the open scene.</summary>
