@@ -15,8 +15,8 @@ namespace Rotorstrike.Engine.Tweening;
 /// </summary>
 public sealed class TweenRunner
 {
-    private static readonly Predicate<Tween> IsDone = static t => t.Done;
     private readonly List<Tween> _tweens = new();
+    private readonly Stack<Tween> _spare = new();
     private readonly GameHost _host;
     private bool _anyDone;
 
@@ -93,9 +93,27 @@ public sealed class TweenRunner
         }
         if (_anyDone)
         {
-            _tweens.RemoveAll(IsDone);
+            SetAsideDone();
             _anyDone = false;
         }
+    }
+
+    // Finished tweens are kept for the next ones, so tweening in play makes nothing new.
+    private void SetAsideDone()
+    {
+        int kept = 0;
+        for (int i = 0; i < _tweens.Count; i++)
+        {
+            var t = _tweens[i];
+            if (!t.Done)
+            {
+                _tweens[kept++] = t;
+                continue;
+            }
+            t.Report = null;
+            _spare.Push(t);
+        }
+        _tweens.RemoveRange(kept, _tweens.Count - kept);
     }
 
     private void AddTo(GameObject obj, TweenKind kind, Vector4 to, TweenOptions o)
@@ -125,8 +143,20 @@ public sealed class TweenRunner
     private Tween Create(GameObject obj, TweenKind kind, TweenOptions o)
     {
         if (kind != TweenKind.Value) Stop(obj, kind);
-        var t = new Tween { Target = obj, Kind = kind, Options = o, FirstFrame = _host.Time.FrameCount + 1 };
+        var t = _spare.Count > 0 ? Reset(_spare.Pop(), obj, kind, o) : new Tween { Target = obj, Kind = kind, Options = o };
+        t.FirstFrame = _host.Time.FrameCount + 1;
         _tweens.Add(t);
+        return t;
+    }
+
+    private static Tween Reset(Tween t, GameObject obj, TweenKind kind, TweenOptions o)
+    {
+        t.Target = obj;
+        t.Kind = kind;
+        t.Options = o;
+        t.From = t.To = default;
+        t.ReadsStart = t.Started = t.Backward = t.Done = false;
+        t.Elapsed = 0;
         return t;
     }
 
