@@ -15,6 +15,12 @@ public sealed class HUD : Behaviour
     public const float FlashSeconds = 0.1f;
     public const float BloodHoldSeconds = 0.5f;
     public const float BloodFadeSeconds = 0.3f;
+    public const float HiddenBloodSeconds = 0.01f;
+
+    // Shared by every flash, so a hit makes no options of its own.
+    private static readonly TweenOptions Flash = new() { Time = FlashSeconds };
+    private static readonly TweenOptions BloodFade = new() { Time = BloodFadeSeconds };
+    private static readonly TweenOptions HiddenBlood = new() { Time = HiddenBloodSeconds };
 
     public UIImage? healthBar;
     public UIImage? bloodSplatter;
@@ -32,7 +38,7 @@ public sealed class HUD : Behaviour
     public GameObject? cursor3;
     public UIText? bulletsText;
 
-    protected override void OnCreated() => FadeBlood(0f, 0.01f);
+    protected override void OnCreated() => FadeBlood(0f, HiddenBlood);
 
     protected override void OnFirstFrame() => _instance = this;
 
@@ -49,7 +55,7 @@ public sealed class HUD : Behaviour
             healthBar.Color = HealthColour(health);
         }
         if (health <= 0f) gm.GameOver();
-        FadeBlood(BloodAlphaFor(health), FlashSeconds);
+        FadeBlood(BloodAlphaFor(health), Flash);
         Invoke(nameof(DisableBlood), BloodHoldSeconds);
     }
 
@@ -61,7 +67,7 @@ public sealed class HUD : Behaviour
         return 0.5f;
     }
 
-    public void DisableBlood() => FadeBlood(0f, BloodFadeSeconds);
+    public void DisableBlood() => FadeBlood(0f, BloodFade);
 
     public void HideCursors()
     {
@@ -76,9 +82,9 @@ public sealed class HUD : Behaviour
     private static Color32 HealthColour(float health)
         => health >= 100f ? Palette.HealthGreen : health >= 40f ? Palette.HealthYellow : Palette.HealthRed;
 
-    private void FadeBlood(float alpha, float seconds)
+    private void FadeBlood(float alpha, TweenOptions options)
     {
         if (bloodSplatter == null) return;
-        Host.Tweens.FadeTo(bloodSplatter.GameObject, alpha, new TweenOptions { Time = seconds });
+        Host.Tweens.FadeTo(bloodSplatter.GameObject, alpha, options);
     }
 }
