@@ -12,10 +12,11 @@ namespace Rotorstrike.Engine.Animation;
 /// </summary>
 public sealed class Animator : Behaviour
 {
-    private readonly Dictionary<string, int> _ints = new();
+    // Room for a model's few parameters and triggers from the start, so the first ones set in play add no storage.
+    private readonly Dictionary<string, int> _ints = new(4);
     private readonly Dictionary<string, float> _floats = new();
     private readonly Dictionary<string, bool> _bools = new();
-    private readonly HashSet<string> _triggers = new();
+    private readonly HashSet<string> _triggers = new(8);
     private readonly PoseWriter _pose = new();
     private readonly PoseWriter _fadingPose = new();
     private AnimatorController? _controller;
@@ -100,6 +101,12 @@ public sealed class Animator : Behaviour
         }
         FollowTransitions(_controller);
         WritePose();
+    }
+
+    /// <summary>Finds the controller's joints now rather than at the first frame, for a model built well before it is shown.</summary>
+    public void BindJoints()
+    {
+        if (_controller != null && _boundTo != _controller) Bind(_controller);
     }
 
     private void Bind(AnimatorController controller)

@@ -47,6 +47,8 @@ public static class SoldierModel
         var muzzle = Node(host, "Muzzle", joints.Rifle, meshes.MuzzlePoint).Transform;
         var animator = root.AddComponent<Animator>();
         animator.Controller = SoldierPoses.For(look);
+        // Soldiers of later areas first show deep into the mission; their joints are found now.
+        animator.BindJoints();
         return new SoldierParts(root, headZone, bodyZone, muzzle, joints, animator);
     }
 }
