@@ -21,10 +21,13 @@ public sealed class InvocationScheduler
         public bool Cancelled;
     }
 
+    /// <summary>Entries made with the host: enough for every soldier of an area arming at once.</summary>
+    private const int PreparedEntries = 64;
+
     private static readonly Dictionary<(Type, string), MethodInfo?> MethodCache = new();
     private static readonly object CacheGate = new();
-    private readonly List<Entry> _entries = new();
-    private readonly Stack<Entry> _spare = new();
+    private readonly List<Entry> _entries = new(PreparedEntries);
+    private readonly Stack<Entry> _spare = new(PreparedEntries);
     private readonly GameClock _clock;
     private readonly Log _log;
     private bool _needsCompact;
@@ -33,6 +36,7 @@ public sealed class InvocationScheduler
     {
         _clock = clock;
         _log = log;
+        for (int i = 0; i < PreparedEntries; i++) _spare.Push(new Entry());
     }
 
     public int PendingCount

@@ -13,8 +13,11 @@ namespace Rotorstrike.Game.Autoplay;
 /// </summary>
 public sealed class TargetFinder
 {
-    private readonly List<GameObject> _heads = new();
-    private readonly List<DamageManager?> _owners = new();
+    // Room for the largest area's soldiers, so listing a new area adds no storage.
+    private const int MostHeads = 32;
+
+    private readonly List<GameObject> _heads = new(MostHeads);
+    private readonly List<DamageManager?> _owners = new(MostHeads);
     private GameObject? _group;
 
     /// <summary>The area group whose heads are listed, or null while no group is awake.</summary>

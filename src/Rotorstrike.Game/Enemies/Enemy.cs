@@ -37,10 +37,12 @@ public sealed class Enemy : Behaviour
     public float yRot;
     public float shootStartTime;
 
+    /// <summary>The shared enemy fire sound; the builder hands it over, else it is found by its object's name.</summary>
+    public AudioSource? fireSound;
+
     private Animator? animator;
     private EnemyShoot? gun;
     private BodyRotateSegmentEnemy? bend;
-    private AudioSource? fireSound;
     private bool looked;
 
     // One pass, or two when a hurt started one before the soldier reached its spot; the older comes first.
@@ -180,7 +182,7 @@ public sealed class Enemy : Behaviour
         animator = (Myself ?? Transform).GameObject.GetComponentInChildren<Animator>(true);
         gun = GameObject.GetComponentInChildren<EnemyShoot>(true);
         bend = GameObject.GetComponentInChildren<BodyRotateSegmentEnemy>(true);
-        fireSound = Host.Find(FireSoundObject)?.GetComponent<AudioSource>();
+        fireSound ??= Host.Find(FireSoundObject)?.GetComponent<AudioSource>();
     }
 
     /// <summary>Raises the animation trigger and puts the soldier's model into the matching pose.</summary>

@@ -16,6 +16,10 @@ public sealed partial class GameManager
     public const float InstantFadeSeconds = 0.01f;
     public const float Level4PopupSlideSeconds = 1f;
 
+    // Shared by every fade, so the panels make no options of their own.
+    private static readonly TweenOptions PanelFade = new() { Time = PanelFadeSeconds };
+    private static readonly TweenOptions InstantFade = new() { Time = InstantFadeSeconds };
+
     /// <summary>Starts the first briefing panel; a mission without one starts play at once.</summary>
     public void ShowIntroText()
     {
@@ -28,7 +32,7 @@ public sealed partial class GameManager
         SetAlpha(levelIntroImage, 0f);
         SetAlpha(levelIntroText, 0f);
         FadeInImages();
-        Fade(levelIntroText, 0f, InstantFadeSeconds);
+        Fade(levelIntroText, 0f, InstantFade);
         StartTyping(levelNameText);
         if (string.IsNullOrEmpty(levelNameText?.Text)) ShowDetailText();
         else Invoke(nameof(ShowDetailText), TitleToBriefingDelay);
@@ -38,25 +42,25 @@ public sealed partial class GameManager
     public void ShowDetailText()
     {
         StartTyping(levelIntroText);
-        Fade(levelIntroText, 1f, PanelFadeSeconds);
+        Fade(levelIntroText, 1f, PanelFade);
     }
 
     public void FadeInImages()
     {
-        Fade(levelIntroImage, 1f, PanelFadeSeconds);
-        Fade(levelIntroText, 1f, PanelFadeSeconds);
+        Fade(levelIntroImage, 1f, PanelFade);
+        Fade(levelIntroText, 1f, PanelFade);
     }
 
     public void FadeOutImages()
     {
-        Fade(levelIntroImage, 0f, PanelFadeSeconds);
-        Fade(levelIntroText, 0f, PanelFadeSeconds);
+        Fade(levelIntroImage, 0f, PanelFade);
+        Fade(levelIntroText, 0f, PanelFade);
     }
 
     public void FadeInImages2()
     {
-        Fade(levelIntroImage2, 1f, PanelFadeSeconds);
-        Fade(levelIntroText2, 1f, PanelFadeSeconds);
+        Fade(levelIntroImage2, 1f, PanelFade);
+        Fade(levelIntroText2, 1f, PanelFade);
     }
 
     /// <summary>Continue button of the first panel.</summary>
@@ -161,7 +165,7 @@ public sealed partial class GameManager
     public void ClearBlood()
     {
         var blood = Hud?.bloodSplatter;
-        if (blood != null) Host.Tweens.FadeTo(blood.GameObject, 0f, new TweenOptions { Time = InstantFadeSeconds });
+        if (blood != null) Host.Tweens.FadeTo(blood.GameObject, 0f, InstantFade);
     }
 
     private void HideGunChangeImage() => _hud?.SendMessage("HideGunChangeImage");
@@ -208,9 +212,9 @@ public sealed partial class GameManager
         if (typer != null) typer.Enabled = true;
     }
 
-    private void Fade(UIGraphic? graphic, float alpha, float seconds)
+    private void Fade(UIGraphic? graphic, float alpha, TweenOptions options)
     {
-        if (graphic != null) Host.Tweens.FadeTo(graphic.GameObject, alpha, new TweenOptions { Time = seconds });
+        if (graphic != null) Host.Tweens.FadeTo(graphic.GameObject, alpha, options);
     }
 
     private static void SetAlpha(UIGraphic? graphic, float alpha)

@@ -54,6 +54,9 @@ public sealed partial class GameManager : Behaviour
     private int winRandomAnim;
     public AudioClip[] audioClips = [];
 
+    private static readonly TweenOptions CameraPullBack = new() { Time = 6f, Ease = EaseType.EaseOutExpo, IsLocal = true };
+    private static readonly TweenOptions CameraTurnBack = new() { Time = 2f, Ease = EaseType.EaseOutExpo, IsLocal = true };
+
     private const int MostAreas = 20;
     private static readonly NumberedTexts AreaCompletedTexts = new("target completed in current area ", MostAreas);
     private static readonly NumberedTexts UnlockedTexts = new(" total levels unlocked ", LevelTable.LastLevel + 1);
@@ -260,8 +263,8 @@ public sealed partial class GameManager : Behaviour
         if (cam == null) return;
         // The first-person guns ride on the camera; pulled back, they would hang in the air.
         allPlayerGuns?.SetActive(false);
-        Host.Tweens.MoveTo(cam, new Vector3(0f, 0f, 5.75f), new TweenOptions { Time = 6f, Ease = EaseType.EaseOutExpo, IsLocal = true });
-        Host.Tweens.RotateTo(cam, new Vector3(357f, 205.46f, 0f), new TweenOptions { Time = 2f, Ease = EaseType.EaseOutExpo, IsLocal = true });
+        Host.Tweens.MoveTo(cam, new Vector3(0f, 0f, 5.75f), CameraPullBack);
+        Host.Tweens.RotateTo(cam, new Vector3(357f, 205.46f, 0f), CameraTurnBack);
     }
 
     private void SetPlayerPose(int value) => mainPlayer?.GetComponentInChildren<Animator>(true)?.SetInteger(PlayerCountParameter, value);

@@ -29,6 +29,7 @@ public static class SoldierAiRig
         enemy.target = Spot(host, soldier, data, yRot);
         enemy.speed = RunSpeed;
         enemy.yRot = yRot;
+        enemy.fireSound = FireSound(host);
 
         var muzzle = soldier.Transform.Find("Muzzle") ?? soldier.Transform;
         var gun = muzzle.GameObject.AddComponent<EnemyShoot>();
@@ -42,7 +43,6 @@ public static class SoldierAiRig
             bend.segmentRotateDegree = AimUpDegrees;
             bend.Enabled = false;
         }
-        EnsureFireSound(host);
     }
 
     /// <summary>
@@ -64,10 +64,12 @@ public static class SoldierAiRig
         return spot.Transform;
     }
 
-    private static void EnsureFireSound(GameHost host)
+    private static AudioSource FireSound(GameHost host)
     {
-        if (host.Find(Enemy.FireSoundObject) != null) return;
+        var existing = host.Find(Enemy.FireSoundObject)?.GetComponent<AudioSource>();
+        if (existing != null) return existing;
         var source = host.CreateObject(Enemy.FireSoundObject).AddComponent<AudioSource>();
         source.Clip = SoundLibrary.EnemyFire;
+        return source;
     }
 }
