@@ -66,6 +66,8 @@ public abstract class Collider : Behaviour
         if (!IsDestroyed && Created) Host.Physics.ReshapeCollider(this);
     }
 
+    // Its shape is made with the component and kept as a spare until it is enabled, like a rigid body's Jitter body.
+    protected override void OnCreated() => Host.Physics.PrepareShape(this);
     protected override void OnEnabled() => Host.Physics.AddCollider(this);
     protected override void OnDisabled() => Host.Physics.RemoveCollider(this);
 

@@ -20,6 +20,9 @@ internal sealed class PhysicsBody(JitterBody jitter, Transform frame, Rigidbody?
     public Rigidbody? Owner { get; } = owner;
     public List<Collider> Colliders { get; } = new(1);
 
+    /// <summary>How long Jitter waits before putting the body to sleep, kept while it is parked (where it never sleeps).</summary>
+    public TimeSpan? AwakeDeactivationTime { get; set; }
+
     /// <summary>The frame's version last written into Jitter or read back from it.</summary>
     public int SyncedVersion { get; set; }
 

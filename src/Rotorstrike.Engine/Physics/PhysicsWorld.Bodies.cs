@@ -54,21 +54,22 @@ public sealed partial class PhysicsWorld
         if (body.Owner == null) RemoveBody(body);
     }
 
+    internal void PrepareRigidbody(Rigidbody rb)
+    {
+        if (rb.Body != null || rb.ParkedBody != null) return;
+        rb.ParkedBody = NewRigidBody(rb);
+        Park(rb.ParkedBody);
+    }
+
     internal void AddRigidbody(Rigidbody rb)
     {
         if (rb.Body != null) return;
         var t = rb.Transform;
-        var body = rb.ParkedBody;
-        if (body != null) rb.ParkedBody = null;
-        else
-        {
-            var jitter = JitterWorld.CreateRigidBody();
-            body = new PhysicsBody(jitter, t, rb);
-            jitter.Tag = body;
-        }
+        var body = rb.ParkedBody ?? NewRigidBody(rb);
+        rb.ParkedBody = null;
+        if (body.AwakeDeactivationTime is { } rest) body.Jitter.DeactivationTime = rest;
         rb.Configure(body.Jitter);
         body.SyncedVersion = t.Version;
-        // Placing the body also wakes a parked one.
         body.PlaceAt(t.Position, t.Rotation);
         rb.Body = body;
         _bodies.Add(body);
@@ -93,8 +94,8 @@ public sealed partial class PhysicsWorld
     }
 
     /// <summary>
-    /// A rigid body leaving the world keeps its Jitter body parked (asleep, without shapes) so coming back
-    /// costs nothing; only its destruction removes it from Jitter.
+    /// A rigid body leaving the world keeps its Jitter body parked (without shapes, out of play) so coming
+    /// back costs nothing; only its destruction removes it from Jitter.
     /// </summary>
     internal void RemoveRigidbody(Rigidbody rb)
     {
@@ -114,6 +115,14 @@ public sealed partial class PhysicsWorld
         _movingColliders.Clear();
     }
 
+    private PhysicsBody NewRigidBody(Rigidbody rb)
+    {
+        var jitter = JitterWorld.CreateRigidBody();
+        var body = new PhysicsBody(jitter, rb.Transform, rb);
+        jitter.Tag = body;
+        return body;
+    }
+
     internal void DiscardRigidbody(Rigidbody rb)
     {
         var parked = rb.ParkedBody;
@@ -122,13 +131,21 @@ public sealed partial class PhysicsWorld
         _world?.Remove(parked.Jitter);
     }
 
+    /// <summary>
+    /// Takes a body without shapes out of play: it touches nothing, stands still and feels no gravity.
+    /// It is kept awake, because Jitter wakes a sleeping body only at the start of the next step, a step too
+    /// late for contacts: coming back, it behaves at once like a body just made.
+    /// </summary>
     private void Park(PhysicsBody body)
     {
         _bodies.Remove(body);
         _rigidBodies.Remove(body);
-        // Without shapes it touches nothing and has no constraints, so its island holds only itself:
-        // putting that to sleep stops the body without waking or stopping anything else.
-        JitterWorld.ForceSleepIsland(body.Jitter.Island);
+        var jitter = body.Jitter;
+        jitter.Velocity = JVector.Zero;
+        jitter.AngularVelocity = JVector.Zero;
+        jitter.AffectedByGravity = false;
+        body.AwakeDeactivationTime = jitter.DeactivationTime;
+        jitter.DeactivationTime = TimeSpan.MaxValue;
     }
 
     internal void ChangeMotion(PhysicsBody body)
@@ -202,6 +219,16 @@ public sealed partial class PhysicsWorld
         collider.SpareShape = collider.Shape;
         collider.Shape = null;
         RefreshMass(body);
+    }
+
+    internal void PrepareShape(Collider collider)
+    {
+        if (collider.Shape != null || collider.SpareShape != null) return;
+        var scale = collider.Transform.LossyScale;
+        var inner = collider.CreateShape(scale);
+        if (inner == null) return;
+        collider.ShapeScale = scale;
+        collider.SpareShape = new ColliderShape(collider, inner, JVector.Zero, JMatrix.Identity);
     }
 
     /// <summary>The spare shape placed in its new body, when the collider's scale has not changed since it was built.</summary>

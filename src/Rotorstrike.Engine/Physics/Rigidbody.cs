@@ -190,6 +190,9 @@ public sealed class Rigidbody : Component
 
     public void WakeUp() => Body?.Jitter.SetActivationState(true);
 
+    // The Jitter body is made with the component and parked until it is enabled, so an object built
+    // ahead (a prepared instance of a reusable prefab) costs nothing when it first comes into play.
+    protected override void OnCreated() => Host.Physics.PrepareRigidbody(this);
     protected override void OnEnabled() => Host.Physics.AddRigidbody(this);
     protected override void OnDisabled() => Host.Physics.RemoveRigidbody(this);
     protected override void OnDestroyed() => Host.Physics.DiscardRigidbody(this);

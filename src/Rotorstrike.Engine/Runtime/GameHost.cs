@@ -105,6 +105,12 @@ public sealed class GameHost : IDisposable
         }
     }
 
+    /// <summary>
+    /// Builds, asleep, as many instances of a reusable prefab as are missing for the host to have
+    /// <paramref name="count"/>, so the instantiations that follow build nothing.
+    /// </summary>
+    public void Prepare(Prefab prefab, int count) => Lifecycle.Prepare(prefab, count);
+
     /// <summary>Groups object creation so creation hooks run once the whole tree exists.</summary>
     public void BeginBuild() => Lifecycle.BeginBuild();
     public void EndBuild() => Lifecycle.EndBuild();

@@ -243,6 +243,44 @@ internal sealed class Lifecycle
     /// <summary>Called while a reusable prefab's fresh tree is still being built, before any of its hooks.</summary>
     public void Adopt(Prefab prefab, GameObject root) => _pool.Adopt(prefab, root);
 
+    /// <summary>
+    /// Builds sleeping instances of a reusable prefab until the host has <paramref name="count"/> of it.
+    /// Each is created (OnCreated, while inactive) but not enabled: its first life starts when it is woken.
+    /// </summary>
+    public void Prepare(Prefab prefab, int count)
+    {
+        if (!prefab.Reusable) throw new ArgumentException($"prefab '{prefab.Name}' is not reusable", nameof(prefab));
+        while (_pool.CountOf(prefab) < count)
+        {
+            ReusableInstance instance;
+            BeginBuild();
+            try
+            {
+                var root = prefab.Build(_host);
+                root.Name = prefab.CloneName;
+                instance = _pool.Adopt(prefab, root);
+                // Inactive, the tree is created below without being enabled.
+                root.SetActive(false);
+            }
+            finally
+            {
+                EndBuild();
+            }
+            CreateAll(instance.Root);
+            Sleep(instance);
+        }
+        Compact();
+    }
+
+    private void CreateAll(GameObject obj)
+    {
+        var components = obj.Components;
+        for (int i = 0; i < components.Count; i++)
+            if (!components[i].Created) Create(components[i]);
+        var t = obj.Transform;
+        for (int i = 0; i < t.ChildCount; i++) CreateAll(t.GetChild(i).GameObject);
+    }
+
     /// <summary>Wakes a sleeping instance of the prefab at the pose and parent asked for; false when none sleeps.</summary>
     public bool TryWake(Prefab prefab, Vector3 position, Quaternion rotation, Transform? parent, out GameObject root)
     {

@@ -1,14 +1,27 @@
+using System.Runtime.InteropServices;
 using Rotorstrike.Engine.Core;
 
 namespace Rotorstrike.Engine.Runtime;
 
-/// <summary>A host's instances of reusable prefabs: which root belongs to which prefab, and the sleeping ones per prefab.</summary>
+/// <summary>
+/// A host's instances of reusable prefabs: which root belongs to which prefab, how many each prefab
+/// has (awake or asleep), and the sleeping ones per prefab.
+/// </summary>
 internal sealed class PrefabPool
 {
     private readonly Dictionary<GameObject, ReusableInstance> _instances = new();
     private readonly Dictionary<Prefab, Stack<ReusableInstance>> _sleeping = new();
+    private readonly Dictionary<Prefab, int> _counts = new();
 
-    public void Adopt(Prefab prefab, GameObject root) => _instances[root] = new ReusableInstance(prefab, root);
+    public ReusableInstance Adopt(Prefab prefab, GameObject root)
+    {
+        var instance = new ReusableInstance(prefab, root);
+        _instances[root] = instance;
+        CollectionsMarshal.GetValueRefOrAddDefault(_counts, prefab, out _)++;
+        return instance;
+    }
+
+    public int CountOf(Prefab prefab) => _counts.GetValueOrDefault(prefab);
 
     /// <summary>The awake instance whose root this is, or null for any other object.</summary>
     public ReusableInstance? AwakeInstanceOf(GameObject root)
@@ -37,7 +50,10 @@ internal sealed class PrefabPool
     }
 
     /// <summary>An instance destroyed for real (with its parent or its scene) is no longer reused.</summary>
-    public void Forget(GameObject root) => _instances.Remove(root);
+    public void Forget(GameObject root)
+    {
+        if (_instances.Remove(root, out var instance)) _counts[instance.Prefab]--;
+    }
 
     /// <summary>Takes every sleeping instance out of the pool, for the caller to destroy.</summary>
     public void DrainSleeping(List<ReusableInstance> into)
@@ -46,7 +62,7 @@ internal sealed class PrefabPool
         {
             while (stack.TryPop(out var instance))
             {
-                _instances.Remove(instance.Root);
+                Forget(instance.Root);
                 into.Add(instance);
             }
         }

@@ -225,6 +225,30 @@ public class PrefabReuseTests
     }
 
     [Fact]
+    public void Prepared_instances_are_created_asleep_and_later_woken_without_building()
+    {
+        using var host = TestHost.Create();
+        var t = new Template(true);
+        host.Prepare(t.Prefab, 3);
+        host.Prepare(t.Prefab, 2);
+        Assert.Equal(3, t.Builds);
+        Assert.Null(host.FindObjectOfType<Recorder>(includeInactive: true));
+        host.RunFrames(1);
+
+        var woken = new List<GameObject>();
+        for (int i = 0; i < 3; i++) woken.Add(Spawn(host, t, new Vector3(i, 0f, 0f)));
+        Assert.Equal(3, t.Builds);
+        Assert.All(woken, o => Assert.Equal(["created", "enabled"], o.GetComponent<Recorder>()!.Calls));
+        Assert.All(woken, o => Assert.True(o.ActiveInHierarchy));
+        host.RunFrames(1);
+        Assert.All(woken, o => Assert.Equal(["created", "enabled", "first", "frame"], o.GetComponent<Recorder>()!.Calls));
+
+        Spawn(host, t);
+        Assert.Equal(4, t.Builds);
+        Assert.Throws<ArgumentException>(() => host.Prepare(new Template(false).Prefab, 1));
+    }
+
+    [Fact]
     public void An_instance_destroyed_with_its_parent_is_gone_for_good()
     {
         using var host = TestHost.Create();

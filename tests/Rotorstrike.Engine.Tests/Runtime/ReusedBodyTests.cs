@@ -18,7 +18,9 @@ public class ReusedBodyTests
     }
 
     // A weightless shell with a trigger round it, like a rocket.
-    private static readonly Prefab Shell = new("Shell", host =>
+    private static readonly Prefab Shell = new("Shell", BuildShell) { Reusable = true };
+
+    private static GameObject BuildShell(GameHost host)
     {
         var root = host.CreateObject("Shell");
         var body = root.AddComponent<Rigidbody>();
@@ -29,11 +31,11 @@ public class ReusedBodyTests
         trigger.IsTrigger = true;
         root.AddComponent<Contacts>();
         return root;
-    }) { Reusable = true };
+    }
 
-    private static Rigidbody Fire(GameHost host, Vector3 at, Vector3 velocity)
+    private static Rigidbody Fire(GameHost host, Vector3 at, Vector3 velocity, Prefab? prefab = null)
     {
-        var body = host.Instantiate(Shell, at, Quaternion.Identity).GetComponent<Rigidbody>()!;
+        var body = host.Instantiate(prefab ?? Shell, at, Quaternion.Identity).GetComponent<Rigidbody>()!;
         body.AddForce(velocity, ForceMode.VelocityChange);
         return body;
     }
@@ -108,5 +110,35 @@ public class ReusedBodyTests
 
         Assert.Equal(0, allocated);
         Assert.True(hits.Enters - enters >= 300, $"only {hits.Enters - enters} of 400 shells reached the wall");
+    }
+
+    [Fact]
+    public void A_prepared_shell_comes_into_play_without_allocating()
+    {
+        using var host = TestHost.Create();
+        var wall = host.CreateObject("wall", new Vector3(0f, 0f, 6f));
+        wall.AddComponent<BoxCollider>().Size = new Vector3(40f, 40f, 1f);
+        var hits = wall.AddComponent<Contacts>();
+        // The same pair of shells under another prefab runs every code path and fills every list once first.
+        for (int i = 0; i < 20; i++)
+        {
+            host.Destroy(Fire(host, new Vector3(-1f, 0f, 0f), new Vector3(0f, 0f, 30f)).GameObject, 0.2f);
+            host.Destroy(Fire(host, new Vector3(1f, 0f, 0f), new Vector3(0f, 0f, 30f)).GameObject, 0.2f);
+            host.RunFrames(15);
+        }
+        var prepared = new Prefab("PreparedShell", BuildShell) { Reusable = true };
+        host.Prepare(prepared, 2);
+        host.RunFrames(1);
+        int enters = hits.Enters;
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        var a = Fire(host, new Vector3(-1f, 0f, 0f), new Vector3(0f, 0f, 30f), prepared);
+        var b = Fire(host, new Vector3(1f, 0f, 0f), new Vector3(0f, 0f, 30f), prepared);
+        host.RunFrames(15);
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(0, allocated);
+        Assert.NotSame(a, b);
+        Assert.Equal(2, hits.Enters - enters);
     }
 }

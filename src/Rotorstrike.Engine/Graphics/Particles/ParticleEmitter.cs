@@ -15,7 +15,7 @@ public sealed class ParticleEmitter : Behaviour
     private const float CarryEpsilon = 1e-4f;
 
     private readonly Random _random = new();
-    // Made at the first emission, at the size set by then: effects spawned in play set a smaller one.
+    // Made once at its capacity when the emitter is created (after its builder set the capacity), and kept for every play.
     private Particle[] _particles = [];
     private int _maxParticles = 100;
     private int _count;
@@ -103,7 +103,7 @@ public sealed class ParticleEmitter : Behaviour
         var origin = local ? Vector3.Zero : Transform.Position;
         var rotation = local ? Quaternion.Identity : Transform.Rotation;
         float cosMax = MathF.Cos(Math.Clamp(SpreadAngle, 0f, 180f) * MathUtil.Deg2Rad);
-        if (_particles.Length == 0) _particles = new Particle[_maxParticles];
+        MakeBuffer();
         for (int i = 0; i < n && _count < _particles.Length; i++)
         {
             ref var p = ref _particles[_count++];
@@ -114,6 +114,13 @@ public sealed class ParticleEmitter : Behaviour
             p.Size = StartSize;
             p.Color = StartColor;
         }
+    }
+
+    protected override void OnCreated() => MakeBuffer();
+
+    private void MakeBuffer()
+    {
+        if (_particles.Length == 0) _particles = new Particle[_maxParticles];
     }
 
     protected override void OnEnabled()
