@@ -27,6 +27,7 @@ internal sealed class Lifecycle
     private readonly GameHost _host;
     private readonly Log _log;
     private int _buildDepth;
+    private int _compactions;
     private bool _anyDestroyed;
 
     public Lifecycle(GameHost host, Log log)
@@ -269,7 +270,6 @@ internal sealed class Lifecycle
             CreateAll(instance.Root);
             Sleep(instance);
         }
-        Compact();
     }
 
     private void CreateAll(GameObject obj)
@@ -291,7 +291,8 @@ internal sealed class Lifecycle
         }
         root = instance.Root;
         instance.RestoreBuiltState();
-        Revive(root);
+        // Prepared earlier in this frame, it is still in the lists: the end of the frame takes out only what is gone.
+        Revive(root, instance.SleptAt != _compactions);
         if (parent != null) root.Transform.SetParent(parent, false);
         root.Transform.Position = position;
         root.Transform.Rotation = rotation;
@@ -311,6 +312,7 @@ internal sealed class Lifecycle
         Retire(root);
         root.Transform.DetachFromParentSilently();
         root.KeptAcrossLoads = false;
+        instance.SleptAt = _compactions;
         _pool.PutToSleep(instance);
         _anyDestroyed = true;
     }
@@ -336,21 +338,22 @@ internal sealed class Lifecycle
         }
     }
 
-    /// <summary>Puts a sleeping tree back into the lists, for the open scene.</summary>
-    private void Revive(GameObject obj)
+    /// <summary>Brings a sleeping tree back for the open scene, into the lists unless it is still in them.</summary>
+    private void Revive(GameObject obj, bool relist)
     {
         obj.IsDestroyed = false;
-        Register(obj);
+        obj.SceneName = _host.Scenes.LoadingSceneName ?? _host.Scenes.ActiveName;
+        if (relist) _objects.Add(obj);
         var components = obj.Components;
         for (int i = 0; i < components.Count; i++)
         {
             var c = components[i];
             c.IsDestroyed = false;
             c.EnabledCalled = false;
-            List(c);
+            if (relist) List(c);
         }
         var t = obj.Transform;
-        for (int i = 0; i < t.ChildCount; i++) Revive(t.GetChild(i).GameObject);
+        for (int i = 0; i < t.ChildCount; i++) Revive(t.GetChild(i).GameObject, relist);
     }
 
     /// <summary>The real end of a sleeping instance: its components hear that they are destroyed.</summary>
@@ -380,6 +383,7 @@ internal sealed class Lifecycle
     {
         if (!_anyDestroyed) return;
         _anyDestroyed = false;
+        _compactions++;
         _objects.RemoveAll(static o => o.IsDestroyed);
         _components.RemoveAll(static c => c.IsDestroyed);
         _frame.RemoveAll(static c => c.IsDestroyed);

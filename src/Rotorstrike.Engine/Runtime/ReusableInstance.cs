@@ -30,6 +30,9 @@ internal sealed class ReusableInstance
     public GameObject Root { get; }
     public bool Asleep { get; set; }
 
+    /// <summary>How many times the lists had been compacted when it went to sleep.</summary>
+    public int SleptAt { get; set; }
+
     /// <summary>Back to the builder's state, while asleep so no hook runs.</summary>
     public void RestoreBuiltState()
     {

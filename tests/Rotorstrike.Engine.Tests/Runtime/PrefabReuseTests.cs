@@ -249,6 +249,19 @@ public class PrefabReuseTests
     }
 
     [Fact]
+    public void An_instance_prepared_and_woken_in_one_frame_is_listed_once()
+    {
+        using var host = TestHost.Create();
+        var t = new Template(true);
+        host.Prepare(t.Prefab, 1);
+        var obj = Spawn(host, t);
+        host.RunFrames(3);
+        Assert.Equal(["created", "enabled", "first", "frame", "frame", "frame"], obj.GetComponent<Recorder>()!.Calls);
+        Assert.Single(host.FindObjectsOfType<Recorder>());
+        Assert.Equal(1, t.Builds);
+    }
+
+    [Fact]
     public void An_instance_destroyed_with_its_parent_is_gone_for_good()
     {
         using var host = TestHost.Create();
