@@ -9,14 +9,15 @@ namespace Rotorstrike.Bench;
 internal static class MissionRuns
 {
     public const string Mission = "Level1";
+    private const string WarmUpScene = "TutorialHelp1";
 
     public sealed record WindowResult(FrameTimes Frames, FrameTimes StepPart, double StartupSeconds, double ColdLoadSeconds, double GameSeconds, int Collections);
 
-    public sealed record HeadlessResult(double GameSeconds, double WallSeconds, double WarmLoadSeconds, FrameTimes Bytes, bool Won);
+    public sealed record HeadlessResult(double GameSeconds, double WallSeconds, double WarmLoadSeconds, FrameTimes Bytes, int Wins, int Plays);
 
-    private static LaunchSettings Launch() => new()
+    private static LaunchSettings Launch(string firstScene = Mission) => new()
     {
-        FirstScene = Mission,
+        FirstScene = firstScene,
         Level = 1,
         Autoplay = "play",
         ContentFolder = Path.Combine(AppContext.BaseDirectory, "content"),
@@ -39,9 +40,13 @@ internal static class MissionRuns
         var stepPart = new FrameTimes(1 << 20);
         double startup = double.NaN;
         long frameStart = 0;
-        host.FrameEnded += () => stepPart.Add(Stopwatch.GetElapsedTime(frameStart).TotalSeconds);
+        host.FrameEnded += () =>
+        {
+            if (host.Scenes.ActiveName == Mission) stepPart.Add(Stopwatch.GetElapsedTime(frameStart).TotalSeconds);
+        };
         // Collections while the scene loads are the load's; the mission's count from its first frame.
-        int gcBefore = 0;
+        int gcBefore = 0, gcInMission = 0;
+        double missionSeconds = 0;
         RaylibRunner.Run(host, new RunnerOptions
         {
             MaxGameSeconds = gameSeconds,
@@ -53,8 +58,14 @@ internal static class MissionRuns
                 GameSetup.Start(host, Launch());
                 coldLoad = load.Elapsed.TotalSeconds;
             },
-            // Uncapped: the game's own frame-rate cap would measure the cap, not the frame.
-            BeforeFrame = h => { h.Screen.TargetFrameRate = 0; frameStart = Stopwatch.GetTimestamp(); },
+            BeforeFrame = h =>
+            {
+                // Uncapped: the game's own frame-rate cap would measure the cap, not the frame.
+                h.Screen.TargetFrameRate = 0;
+                frameStart = Stopwatch.GetTimestamp();
+                // Only the mission counts: the results screen after it is a different, far cheaper scene.
+                if (h.Scenes.ActiveName != Mission) h.Device.Quit();
+            },
             OnFrameDrawn = seconds =>
             {
                 if (double.IsNaN(startup))
@@ -62,36 +73,48 @@ internal static class MissionRuns
                     startup = (DateTime.UtcNow - processStart).TotalSeconds;
                     gcBefore = Collections();
                 }
+                if (host.Scenes.ActiveName != Mission) return;
                 frames.Add(seconds);
+                missionSeconds = host.Time.RealTime;
+                gcInMission = Collections() - gcBefore;
             },
         });
-        return new WindowResult(frames, stepPart, startup, coldLoad, host.Time.RealTime, Collections() - gcBefore);
+        return new WindowResult(frames, stepPart, startup, coldLoad, missionSeconds, gcInMission);
     }
 
     public static HeadlessResult Headless(float gameSeconds, float steadyAfter)
     {
         using var host = new GameHost(new HostOptions { DataFolder = FreshDataFolder(), EchoLogToConsole = false });
-        GameSetup.Start(host, Launch());
-        // A second load of the same mission: its cost without first-use work of the runtime.
+        // The mission opened from another one, as a running game opens it: art and code already warm.
+        GameSetup.Start(host, Launch(WarmUpScene));
         var load = Stopwatch.StartNew();
         host.Scenes.LoadNow(Mission);
         double warmLoad = load.Elapsed.TotalSeconds;
 
         float dt = host.Options.FixedFrameTime;
         var bytes = new FrameTimes((int)(gameSeconds / dt) + 16);
-        double start = host.Time.RealTime;
-        var wall = Stopwatch.StartNew();
-        bool won = false;
-        while (host.Time.RealTime - start < gameSeconds)
+        double played = 0, wallSeconds = 0, playStart = host.Time.RealTime;
+        int wins = 0, plays = 1;
+        while (played < gameSeconds)
         {
+            // A mission that ended is played again, as a player would; the load is not simulation time.
+            if (host.Scenes.ActiveName != Mission)
+            {
+                host.Scenes.LoadNow(Mission);
+                playStart = host.Time.RealTime;
+                plays++;
+            }
+            long t0 = Stopwatch.GetTimestamp();
             long before = GC.GetAllocatedBytesForCurrentThread();
             host.Step(dt);
             long after = GC.GetAllocatedBytesForCurrentThread();
-            // Only frames inside the mission count: a scene change is a load, not a steady frame.
-            if (host.Time.RealTime - start >= steadyAfter && host.Scenes.ActiveName == Mission) bytes.Add(after - before);
-            won |= Game.Mission.GameManager.isLevelComplete;
+            wallSeconds += Stopwatch.GetElapsedTime(t0).TotalSeconds;
+            played += dt;
+            // A frame that left the mission is a load, not a steady frame.
+            if (host.Time.RealTime - playStart >= steadyAfter && host.Scenes.ActiveName == Mission) bytes.Add(after - before);
+            if (host.Scenes.ActiveName != Mission && Game.Mission.GameManager.isLevelComplete) wins++;
         }
-        return new HeadlessResult(host.Time.RealTime - start, wall.Elapsed.TotalSeconds, warmLoad, bytes, won);
+        return new HeadlessResult(played, wallSeconds, warmLoad, bytes, wins, plays);
     }
 
     public static int Collections() => GC.CollectionCount(0) + GC.CollectionCount(1) + GC.CollectionCount(2);

@@ -44,19 +44,19 @@ static string F(double v, string format = "0.0") => v.ToString(format, CultureIn
 var rows = new List<(string, string, string)>
 {
     ("mission", MissionRuns.Mission + " with --autoplay", ""),
-    ("frames drawn at 1280x720", window.Frames.Count.ToString(CultureInfo.InvariantCulture) + $" in {F(window.GameSeconds)} game s", ""),
+    ("frames drawn at 1280x720", window.Frames.Count.ToString(CultureInfo.InvariantCulture) + $" in {F(window.GameSeconds)} game s", "the mission's frames only, until it is won"),
     ("frames per second (median frame)", F(1 / median), ""),
     ("frames per second (mean)", F(1 / window.Frames.Mean(WarmupFrames)), ""),
     ("frame time median", Ms(median), $"<= 6.9 ms; x{F(median / floorMedian, "0.00")} of floor (<= 5x)"),
     ("frame time p99", Ms(p99), $"<= 12 ms; x{F(p99 / floorP99, "0.00")} of floor p99"),
     ("  of which game step (median / p99)", Ms(stepMedian) + " / " + Ms(stepP99), "the rest is drawing and present"),
     ("empty window floor median / p99", Ms(floorMedian) + " / " + Ms(floorP99), "clear and present only"),
-    ("headless speed", F(headless.GameSeconds / headless.WallSeconds) + " game s per wall s", ">= 200; mission " + (headless.Won ? "won" : "not won") + $" in {F(headless.GameSeconds)} s"),
+    ("headless speed", F(headless.GameSeconds / headless.WallSeconds) + " game s per wall s", $">= 200; {F(headless.GameSeconds)} s of the mission: {headless.Wins} won of {headless.Plays} played"),
     ("bytes allocated per frame (median / mean / max)", $"{F(headless.Bytes.Percentile(50), "0")} / {F(headless.Bytes.Mean(), "0")} / {F(headless.Bytes.Percentile(100), "0")}", "0; headless steady state after 5 s"),
     ("garbage collections per minute of play", F(window.Collections / (window.GameSeconds / 60.0), "0.00"), "window run from its first frame, all generations"),
     ("peak memory (working set)", F(peak / (1024.0 * 1024.0)) + " MB", ""),
     ("start-up to first drawn frame", Ms(window.StartupSeconds), "< 1 s; from process start"),
-    ("scene load cold / warm", Ms(window.ColdLoadSeconds) + " / " + Ms(headless.WarmLoadSeconds), "< 150 ms"),
+    ("mission load: first in the process / from another mission", Ms(window.ColdLoadSeconds) + " / " + Ms(headless.WarmLoadSeconds), "< 150 ms; the first includes making the game's art"),
 };
 Console.WriteLine($"{"measure",-48} | {"value",-30} | target / note");
 Console.WriteLine(new string('-', 110));
