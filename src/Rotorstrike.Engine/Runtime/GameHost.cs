@@ -125,17 +125,26 @@ public sealed class GameHost : IDisposable
         obj.Transform.Root.GameObject.KeptAcrossLoads = true;
     }
 
+    // The look-ups walk by index: a foreach over the read-only lists would box their enumerators.
     public GameObject? Find(string name)
     {
-        foreach (var o in Lifecycle.Objects)
+        var objects = Lifecycle.Objects;
+        for (int i = 0; i < objects.Count; i++)
+        {
+            var o = objects[i];
             if (!o.IsDestroyed && o.Name == name && o.ActiveInHierarchy) return o;
+        }
         return null;
     }
 
     public GameObject? FindWithTag(string tag)
     {
-        foreach (var o in Lifecycle.Objects)
+        var objects = Lifecycle.Objects;
+        for (int i = 0; i < objects.Count; i++)
+        {
+            var o = objects[i];
             if (!o.IsDestroyed && o.Tag == tag && o.ActiveInHierarchy) return o;
+        }
         return null;
     }
 
@@ -149,8 +158,12 @@ public sealed class GameHost : IDisposable
 
     public T? FindObjectOfType<T>(bool includeInactive = false) where T : class
     {
-        foreach (var c in Lifecycle.Components)
+        var components = Lifecycle.Components;
+        for (int i = 0; i < components.Count; i++)
+        {
+            var c = components[i];
             if (c is T t && !c.IsDestroyed && (includeInactive || c.IsActiveAndEnabled)) return t;
+        }
         return null;
     }
 
