@@ -28,10 +28,11 @@ public static class GameSetup
 
     public static void Start(GameHost host, LaunchSettings launch)
     {
-        // Sounds and sprites are pure data: they are made on the thread pool while the scene builds,
-        // and whatever the scene asks for first waits only for that one.
+        // Sounds, sprites and the briefing's panels are pure data: they are made on the thread pool
+        // while the scene builds, and whatever the scene asks for first waits only for that one.
         _ = Task.Run(() => SoundLibrary.All);
         _ = Task.Run(() => SpriteLibrary.All);
+        _ = Task.Run(Scenes.Rig.BriefingRig.PrepareArt);
         Configure(host, launch);
         var first = launch.FirstScene ?? DefaultFirstScene;
         if (!host.Scenes.Contains(first))

@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Numerics;
 using Rotorstrike.Engine.Graphics;
 using Rotorstrike.Game.Art;
@@ -19,7 +20,7 @@ internal static class BriefingSprites
     private static readonly Color32 Outline = new(8, 10, 12, 230);
     private static readonly Color32 AccentLight = new(255, 204, 110);
     private static readonly Color32 AccentDeep = new(222, 132, 24);
-    private static readonly Dictionary<(string, int, int), Texture> Made = new();
+    private static readonly ConcurrentDictionary<(string, int, int), Lazy<Texture>> Made = new();
 
     public static Texture Panel(int width, int height) => Get("BriefingPanel", width, height, DrawPanel);
 
@@ -33,18 +34,14 @@ internal static class BriefingSprites
     /// <summary>Points both ways along x: swipe here.</summary>
     public static Texture SwipeArrows => Get("SwipeArrows", 224, 72, DrawSwipeArrows);
 
-    private static Texture Get(string name, int width, int height, Action<SpriteCanvas> draw)
-    {
-        lock (Made)
+    // Drawn once per size even when asked from several threads at once; different sizes draw side by side.
+    private static Texture Get(string name, int width, int height, Action<SpriteCanvas> draw) =>
+        Made.GetOrAdd((name, width, height), _ => new Lazy<Texture>(() =>
         {
-            if (Made.TryGetValue((name, width, height), out var made)) return made;
             var canvas = new SpriteCanvas(width, height, PanelBottom);
             draw(canvas);
-            var texture = canvas.ToTexture(name);
-            Made[(name, width, height)] = texture;
-            return texture;
-        }
-    }
+            return canvas.ToTexture(name);
+        })).Value;
 
     private static void DrawPanel(SpriteCanvas c)
     {

@@ -23,12 +23,17 @@ public static class EnvironmentBuilder
     private const int CrateHits = 2;
     private static readonly Color32 BrokenTint = new(70, 62, 52);
 
-    public static void Build(GameHost host, MissionData data)
+    public static void Build(GameHost host, MissionData data) => Build(host, data, CityBuilder.Plan(LayoutFor(data)));
+
+    /// <summary>The city's geometry, made on a worker thread; hand it to <see cref="Build(GameHost, MissionData, CityPlan)"/>.</summary>
+    public static Task<CityPlan> PlanCity(MissionData data) => Task.Run(() => CityBuilder.Plan(LayoutFor(data)));
+
+    public static void Build(GameHost host, MissionData data, CityPlan city)
     {
         var sun = host.CreateObject("Sun");
         sun.Transform.EulerAngles = new Vector3(50f, 35f, 0f);
         sun.AddComponent<DirectionalLight>();
-        CityBuilder.Build(host, LayoutFor(data), null);
+        CityBuilder.Build(host, city, null);
         PlaceProps(host, data);
     }
 

@@ -20,7 +20,23 @@ public static class CityBuilder
     private const float OpenLotChance = 0.12f;
     private const int HorizonBuildings = 48;
 
-    public static CityParts Build(GameHost host, CityLayout layout, Transform? parent)
+    public static CityParts Build(GameHost host, CityLayout layout, Transform? parent) => Build(host, Plan(layout), parent);
+
+    /// <summary>The city's objects, from geometry made beforehand.</summary>
+    public static CityParts Build(GameHost host, CityPlan plan, Transform? parent)
+    {
+        var root = host.CreateObject("City", parent);
+        AddChunks(host, root.Transform, plan.LitChunks, unlit: false);
+        AddChunks(host, root.Transform, plan.GlowChunks, unlit: true);
+        AddColliders(host, root.Transform, plan.Solids, plan.Centre);
+        return new CityParts(root, plan.Buildings, plan.Centre.Y);
+    }
+
+    /// <summary>
+    /// The city's geometry and collider boxes. It touches no host, so a mission makes it on a worker
+    /// thread while the rest of the scene is built.
+    /// </summary>
+    public static CityPlan Plan(CityLayout layout)
     {
         var rng = new Random(layout.Seed);
         var s = new SceneryMeshes();
@@ -38,12 +54,7 @@ public static class CityBuilder
             buildings.Add(explicitBuilding.Bounds);
         }
         AddHorizon(s, layout, rng);
-
-        var root = host.CreateObject("City", parent);
-        AddChunks(host, root.Transform, s.Lit.BuildChunks("City"), unlit: false);
-        AddChunks(host, root.Transform, s.Glow.BuildChunks("CityGlow"), unlit: true);
-        AddColliders(host, root.Transform, s.Solids, layout.Centre);
-        return new CityParts(root, buildings, layout.Centre.Y);
+        return new CityPlan(s.Lit.BuildChunks("City"), s.Glow.BuildChunks("CityGlow"), s.Solids, buildings, layout.Centre);
     }
 
     private static void AddBlock(SceneryMeshes s, CityLayout layout, Vector3 centre, Random rng, List<AxisBox> buildings)
@@ -142,7 +153,7 @@ public static class CityBuilder
     }
 
     /// <summary>One object holds every scenery box collider, plus a slab under the ground for shots that miss.</summary>
-    private static void AddColliders(GameHost host, Transform root, List<AxisBox> solids, Vector3 groundCentre)
+    private static void AddColliders(GameHost host, Transform root, IReadOnlyList<AxisBox> solids, Vector3 groundCentre)
     {
         var obj = host.CreateObject("CityColliders", root);
         foreach (var solid in solids)

@@ -26,6 +26,9 @@ public static class BriefingRig
     public static readonly Vector2 PanelSize = new(760f, 380f);
     public static readonly Vector2 PopupSize = new(640f, 300f);
     public static readonly Vector2 LessonSize = new(520f, 190f);
+    private static readonly Vector2 ContinueButtonSize = new(260f, 64f);
+    private static readonly Vector2 PopupButtonSize = new(300f, 64f);
+    private static readonly Vector2 LessonButtonSize = new(180f, 54f);
 
     private const float Inset = 44f;
     private static readonly Vector2 Middle = new(0.5f, 0.5f);
@@ -72,6 +75,16 @@ public static class BriefingRig
             "Well done, soldier! You can aim and shoot.\nNext up: the scope, your ammo and your health.", "NEXT TUTORIAL", gm.LoadTutorial2, dim: true);
         gm.tutorialLevelCompletePopup2 = Popup(host, root, "TutorialComplete2", "TUTORIAL COMPLETE!",
             "You are ready for the real missions, soldier.\nGood hunting!", "CONTINUE", gm.LevelSelectionAfterTutorial, dim: true);
+    }
+
+    /// <summary>
+    /// Paints the panels and buttons every mission's briefing shows, ahead of the build that shows
+    /// them: they are the slowest art to make, and this can run on the thread pool meanwhile.
+    /// </summary>
+    public static void PrepareArt()
+    {
+        foreach (var size in new[] { PanelSize, PopupSize, LessonSize }) BriefingSprites.Panel((int)size.X, (int)size.Y);
+        foreach (var size in new[] { ContinueButtonSize, PopupButtonSize, LessonButtonSize }) BriefingSprites.Button((int)size.X, (int)size.Y);
     }
 
     private static void BuildFirstPanel(MissionRig rig, Transform root, AudioSource typing)
@@ -160,7 +173,7 @@ public static class BriefingRig
 
     private static GameObject ContinueButton(GameHost host, UIImage panel, string caption, Action onClick)
     {
-        var button = Button(host, panel.Transform, "ContinueButton", BottomCentre, new Vector2(0f, 30f), new Vector2(260f, 64f), caption, onClick);
+        var button = Button(host, panel.Transform, "ContinueButton", BottomCentre, new Vector2(0f, 30f), ContinueButtonSize, caption, onClick);
         button.SetActive(false);
         return button;
     }
@@ -205,7 +218,7 @@ public static class BriefingRig
         var panel = Panel(host, holder, dim ? "Panel" : name, PopupSize);
         Title(host, panel, "Title", title);
         Body(host, panel, "Text", text);
-        Button(host, panel.Transform, "Button", BottomCentre, new Vector2(0f, 30f), new Vector2(300f, 64f), caption, onClick);
+        Button(host, panel.Transform, "Button", BottomCentre, new Vector2(0f, 30f), PopupButtonSize, caption, onClick);
         var top = shade ?? panel.GameObject;
         top.SetActive(false);
         return top;
@@ -241,7 +254,7 @@ public static class BriefingRig
         var bodyRect = UiFactory.Rect(host, "Text", panel.Transform, TopLeft, new Vector2(28f, -24f), new Vector2(LessonSize.X - 56f, 90f));
         var body = UiFactory.Text(bodyRect, text, 23f, Palette.HudText, TextAlignment.UpperLeft);
         body.LineSpacing = 1.1f;
-        Button(host, panel.Transform, "Button", BottomRight, new Vector2(-24f, 20f), new Vector2(180f, 54f), caption, onClick);
+        Button(host, panel.Transform, "Button", BottomRight, new Vector2(-24f, 20f), LessonButtonSize, caption, onClick);
         PointAt(host, lesson.Transform, target, pointing, gap);
         lesson.SetActive(false);
         return lesson;
