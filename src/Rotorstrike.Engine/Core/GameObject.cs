@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using Rotorstrike.Engine.Runtime;
 
 namespace Rotorstrike.Engine.Core;
@@ -5,6 +6,9 @@ namespace Rotorstrike.Engine.Core;
 /// <summary>A named node of a scene: a transform, a tag, a layer and its components.</summary>
 public sealed class GameObject
 {
+    // The runtime keeps a type's name in a cache the collector may drop; kept here, a look-up by name allocates nothing.
+    private static readonly ConcurrentDictionary<Type, string> TypeNames = new();
+
     private readonly List<Component> _components = new();
     private bool _activeSelf = true;
 
@@ -165,7 +169,7 @@ public sealed class GameObject
     public Behaviour? FindBehaviour(string typeName)
     {
         foreach (var c in _components)
-            if (c is Behaviour b && !c.IsDestroyed && c.GetType().Name == typeName) return b;
+            if (c is Behaviour b && !c.IsDestroyed && TypeNames.GetOrAdd(c.GetType(), static type => type.Name) == typeName) return b;
         var t = Transform;
         for (int i = 0; i < t.ChildCount; i++)
         {
