@@ -1,4 +1,3 @@
-using Rotorstrike.Engine.Audio;
 using Rotorstrike.Engine.Core;
 using Rotorstrike.Engine.Runtime;
 using Rotorstrike.Engine.UI;
@@ -15,8 +14,6 @@ public static class SoldierCombatRig
 {
     /// <summary>The bar over a soldier, designed for a 1280 by 800 screen, around the head's screen point.</summary>
     public static readonly RectF DesignedBar = new(-30f, 34f, 60f, 7f);
-
-    private static readonly AudioClip[] ImpactSounds = [SoundLibrary.BulletImpact];
 
     public static void Arm(GameHost host, GameObject soldier, EnemyData data)
     {
@@ -40,7 +37,7 @@ public static class SoldierCombatRig
             zone.RootObject = soldier;
             zone.ParticleHit = ImpactEffects.Dust;
             zone.Blood = ImpactEffects.Blood;
-            zone.Sounds = ImpactSounds;
+            zone.Sounds = [SoundLibrary.BulletImpact];
             zone.hitSounds = hitSounds;
             if (zone is Hit_Head h)
             {
