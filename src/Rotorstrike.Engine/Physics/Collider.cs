@@ -39,6 +39,9 @@ public abstract class Collider : Behaviour
 
     /// <summary>The shape it had when it left its body, reused when it comes back at the same scale.</summary>
     internal ColliderShape? SpareShape { get; set; }
+
+    /// <summary>The static body made for it when it had no rigid body, kept for when it needs one again.</summary>
+    internal PhysicsBody? OwnStaticBody { get; set; }
     internal int Id { get; set; }
 
     /// <summary>Counted among the world's colliders; it may briefly have no body while its rigid body leaves.</summary>
@@ -63,13 +66,16 @@ public abstract class Collider : Behaviour
     /// <summary>Called when a property that shapes the collider changed, so the world rebuilds it.</summary>
     protected void ShapeChanged()
     {
-        if (!IsDestroyed && Created) Host.Physics.ReshapeCollider(this);
+        if (IsDestroyed) return;
+        if (Created) Host.Physics.ReshapeCollider(this);
+        else SpareShape = null;
     }
 
     // Its shape is made with the component and kept as a spare until it is enabled, like a rigid body's Jitter body.
     protected override void OnCreated() => Host.Physics.PrepareShape(this);
     protected override void OnEnabled() => Host.Physics.AddCollider(this);
     protected override void OnDisabled() => Host.Physics.RemoveCollider(this);
+    protected override void OnDestroyed() => Host.Physics.DiscardCollider(this);
 
     internal static float MinExtent(float value) => MathF.Max(MathF.Abs(value), 1e-4f);
 }

@@ -51,7 +51,44 @@ public sealed partial class PhysicsWorld
         var body = collider.Body;
         if (body == null) return;
         Detach(collider);
-        if (body.Owner == null) RemoveBody(body);
+        if (body.Owner == null) SetAside(body);
+    }
+
+    /// <summary>
+    /// Makes ahead what a part built inactive will need in the world (its Jitter body, its shape),
+    /// so its first activation costs nothing; no hook runs.
+    /// </summary>
+    internal void PrepareAhead(Core.Component component)
+    {
+        if (component is Rigidbody rb) PrepareRigidbody(rb);
+        else if (component is Collider collider and not BoxCollider2D)
+        {
+            PrepareShape(collider);
+            if (!HasRigidbodyAbove(collider)) collider.OwnStaticBody ??= NewStaticBody(collider);
+        }
+    }
+
+    private static bool HasRigidbodyAbove(Collider collider)
+    {
+        for (var t = collider.Transform; t != null; t = t.Parent)
+            if (t.GameObject.GetComponent<Rigidbody>() != null) return true;
+        return false;
+    }
+
+    /// <summary>What <see cref="PrepareAhead"/> made for a part destroyed before it was ever switched on.</summary>
+    internal void DiscardAhead(Core.Component component)
+    {
+        if (component is Rigidbody rb) DiscardRigidbody(rb);
+        else if (component is Collider collider) DiscardCollider(collider);
+    }
+
+    internal void DiscardCollider(Collider collider)
+    {
+        var own = collider.OwnStaticBody;
+        if (own == null) return;
+        collider.OwnStaticBody = null;
+        if (collider.Body == own) return;
+        _world?.Remove(own.Jitter);
     }
 
     internal void PrepareRigidbody(Rigidbody rb)
@@ -86,7 +123,7 @@ public sealed partial class PhysicsWorld
             if (old != null)
             {
                 Detach(collider);
-                if (old.Owner == null) RemoveBody(old);
+                if (old.Owner == null) SetAside(old);
             }
             Attach(body, collider);
         }
@@ -181,24 +218,28 @@ public sealed partial class PhysicsWorld
         if (collider.Body != null) ReplaceShape(collider.Body, collider);
     }
 
+    /// <summary>The static body a collider without a rigid body lives in: made once per collider, kept while it is out.</summary>
     private PhysicsBody CreateStaticBody(Collider collider)
     {
         var t = collider.Transform;
-        var jitter = JitterWorld.CreateRigidBody();
-        jitter.MotionType = MotionType.Static;
-        var body = new PhysicsBody(jitter, t, null) { SyncedVersion = t.Version };
+        var body = collider.OwnStaticBody ??= NewStaticBody(collider);
+        body.SyncedVersion = t.Version;
         body.PlaceAt(t.Position, t.Rotation);
-        jitter.Tag = body;
         _bodies.Add(body);
         return body;
     }
 
-    private void RemoveBody(PhysicsBody body)
+    private PhysicsBody NewStaticBody(Collider collider)
     {
-        JitterWorld.Remove(body.Jitter);
-        _bodies.Remove(body);
-        if (body.Owner != null) _rigidBodies.Remove(body);
+        var jitter = JitterWorld.CreateRigidBody();
+        jitter.MotionType = MotionType.Static;
+        var body = new PhysicsBody(jitter, collider.Transform, null);
+        jitter.Tag = body;
+        return body;
     }
+
+    /// <summary>A static body whose collider left it stays in Jitter without shapes, where it touches nothing.</summary>
+    private void SetAside(PhysicsBody body) => _bodies.Remove(body);
 
     private void Attach(PhysicsBody body, Collider collider)
     {

@@ -21,9 +21,9 @@ internal sealed class Lifecycle
     private readonly List<Component> _createPending = new();
     private readonly List<GameObject> _destroyQueue = new();
     private readonly List<Component> _componentDestroyQueue = new();
-    private readonly List<(GameObject Obj, double Due)> _delayedDestroys = new();
+    // Sized for a busy fight (every shot, effect and body waiting for its end), so it does not grow during one.
+    private readonly List<(GameObject Obj, double Due)> _delayedDestroys = new(256);
     private readonly PrefabPool _pool = new();
-    private readonly List<ReusableInstance> _closing = new();
     private readonly GameHost _host;
     private readonly Log _log;
     private int _buildDepth;
@@ -54,7 +54,10 @@ internal sealed class Lifecycle
         for (int i = 0; i < _createPending.Count; i++)
         {
             var c = _createPending[i];
-            if (!c.Created && !c.IsDestroyed && c.GameObject.ActiveInHierarchy) Create(c);
+            if (c.Created || c.IsDestroyed) continue;
+            if (c.GameObject.ActiveInHierarchy) Create(c);
+            // A part built inactive gets its physics made now, so switching it on later costs nothing.
+            else _host.Physics.PrepareAhead(c);
         }
         _createPending.Clear();
     }
@@ -213,9 +216,7 @@ internal sealed class Lifecycle
             var o = _objects[i];
             if (o.Transform.Parent == null && !o.KeptAcrossLoads && !o.IsDestroyed) DestroyNow(o);
         }
-        _pool.DrainSleeping(_closing);
-        for (int i = 0; i < _closing.Count; i++) EndSleeper(_closing[i].Root);
-        _closing.Clear();
+        while (_pool.TryTakeSleeper(out var sleeper)) EndSleeper(sleeper.Root);
         _delayedDestroys.RemoveAll(static d => d.Obj.IsDestroyed);
         Compact();
     }
@@ -231,6 +232,7 @@ internal sealed class Lifecycle
             if (c.IsDestroyed) continue;
             if (c.EnabledCalled) Disable(c);
             if (c.Created) Guard(c, "destroyed", static x => x.RunOnDestroyed());
+            else _host.Physics.DiscardAhead(c);
             c.IsDestroyed = true;
         }
         obj.IsDestroyed = true;

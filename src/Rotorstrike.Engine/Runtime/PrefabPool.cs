@@ -55,16 +55,16 @@ internal sealed class PrefabPool
         if (_instances.Remove(root, out var instance)) _counts[instance.Prefab]--;
     }
 
-    /// <summary>Takes every sleeping instance out of the pool, for the caller to destroy.</summary>
-    public void DrainSleeping(List<ReusableInstance> into)
+    /// <summary>Takes any sleeping instance out of the pool for good, for the caller to destroy; false when none is left.</summary>
+    public bool TryTakeSleeper(out ReusableInstance instance)
     {
         foreach (var stack in _sleeping.Values)
         {
-            while (stack.TryPop(out var instance))
-            {
-                Forget(instance.Root);
-                into.Add(instance);
-            }
+            if (!stack.TryPop(out instance!)) continue;
+            Forget(instance.Root);
+            return true;
         }
+        instance = null!;
+        return false;
     }
 }
