@@ -43,6 +43,8 @@ public sealed class Vorn_Bullet : Behaviour
     private int targetcount;
     private float runningLength;
     private Vector3 pointShoot;
+    private Rigidbody? body;
+    private MeshRenderer? look;
 
     // Casts run one at a time on the main thread, so every bullet shares one buffer.
     private static readonly RaycastHit[] Hits = new RaycastHit[32];
@@ -60,12 +62,26 @@ public sealed class Vorn_Bullet : Behaviour
 
     protected override void OnCreated()
     {
+        body = GetComponent<Rigidbody>();
+        look = GetComponent<MeshRenderer>();
+    }
+
+    // Bullets are reused, so every shot starts here from a clean slate.
+    protected override void OnEnabled()
+    {
+        objectHittedList.Clear();
+        targetLookat = null;
+        TargetLocked = false;
+        hited = false;
+        cameraLook = false;
+        destroyed = false;
+        targetcount = 0;
+        runningLength = 0f;
+        SetVisible(false);
         if (!RayShoot(true)) FirstDetectTarget();
         pointShoot = Transform.Position;
-        GetComponent<Rigidbody>()?.AddForce(Transform.Forward * ForceShoot);
+        body?.AddForce(Transform.Forward * ForceShoot);
         Host.Destroy(GameObject, LifeTime);
-        SetVisible(false);
-        destroyed = false;
     }
 
     public bool tagCheck(string tag) => Array.IndexOf(IgnoreTag, tag) < 0;
@@ -189,7 +205,6 @@ public sealed class Vorn_Bullet : Behaviour
             RayShoot(false);
             RunningDetectTarget();
         }
-        var body = GetComponent<Rigidbody>();
         if (body != null && body.Velocity.LengthSquared() > 1e-8f)
             Transform.Rotation = MathUtil.LookRotation(Vector3.Normalize(body.Velocity), AnyUp(body.Velocity));
         var camera = Host.Cameras.Main;
@@ -198,7 +213,6 @@ public sealed class Vorn_Bullet : Behaviour
 
     protected override void OnPhysicsStep()
     {
-        var body = GetComponent<Rigidbody>();
         if (TargetLocked && body != null && targetLookat != null && !targetLookat.IsDestroyed)
         {
             Transform.LookAt(targetLookat.Transform.Position + targetLookatOffset);
@@ -234,8 +248,7 @@ public sealed class Vorn_Bullet : Behaviour
 
     private void SetVisible(bool visible)
     {
-        var renderer = GetComponent<MeshRenderer>();
-        if (renderer != null) renderer.Enabled = visible;
+        if (look != null) look.Enabled = visible;
     }
 
     private static Vector3 AnyUp(Vector3 forward)

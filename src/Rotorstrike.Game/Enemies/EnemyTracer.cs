@@ -8,12 +8,15 @@ namespace Rotorstrike.Game.Enemies;
 
 /// <summary>
 /// The glowing streak an enemy gun launches: a light body with no collider, so it flies straight
-/// past whatever it meets. It shows where the fire comes from; it carries no damage.
+/// past whatever it meets. It shows where the fire comes from; it carries no damage. Reused shot after shot.
 /// </summary>
 public static class EnemyTracer
 {
     /// <summary>Light enough that the gun's impulse sends it at about 80 units a second.</summary>
     public const float Mass = 0.25f;
+
+    /// <summary>Tracers of all enemies in flight at once (each lives a second).</summary>
+    public const int InFlight = 8;
 
     private static readonly Lazy<Mesh> streak = new(() =>
     {
@@ -32,5 +35,5 @@ public static class EnemyTracer
         body.Mass = Mass;
         body.UseGravity = false;
         return root;
-    });
+    }) { Reusable = true };
 }

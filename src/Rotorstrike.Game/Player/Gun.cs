@@ -81,6 +81,8 @@ public sealed class Gun : Behaviour
         audiosource = GetComponent<AudioSource>();
         weaponSet = GetComponentInParent<CurrentGunHandling>();
         Invoke(nameof(LoadCurrentGunValues), 0.01f);
+        // Shots are reused; making them now keeps the fight from building any.
+        WeaponAssets.Prepare(Host);
     }
 
     /// <summary>Takes the magazine and fire interval of the slot in hand from the catalogue.</summary>
@@ -198,12 +200,7 @@ public sealed class Gun : Behaviour
         double now = Host.Time.Time;
         if (!Active || now <= timefire + FireRate || gunState != Ready || AmmoIn < 1) return;
         CameraShakeLink.Shake(Host, 0.2f, 0.01f);
-        if (SoundGunFire != null && audiosource != null)
-        {
-            int soundKey = Host.Prefs.GetInt(PrefKeys.SoundKey);
-            Host.Log.Info(soundKey == 0 ? "played sound0" : "played sound" + soundKey.ToString(System.Globalization.CultureInfo.InvariantCulture));
-            if (soundKey == 0) audiosource.PlayOneShot(SoundGunFire);
-        }
+        if (SoundGunFire != null && audiosource != null && SoundOn) audiosource.PlayOneShot(SoundGunFire);
         SpawnBullets();
         boltout = false;
         clips?.Stop();

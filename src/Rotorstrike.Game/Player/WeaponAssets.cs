@@ -8,7 +8,7 @@ using Rotorstrike.Game.Combat;
 
 namespace Rotorstrike.Game.Player;
 
-/// <summary>The templates the player's guns fire: the rifle bullet and the rocket.</summary>
+/// <summary>The templates the player's guns fire: the rifle bullet and the rocket, both reused shot after shot.</summary>
 public static class WeaponAssets
 {
     public const string BulletTag = "Bullet";
@@ -19,8 +19,15 @@ public static class WeaponAssets
 
     private static readonly Lazy<Mesh> TracerMesh = new(() => Box("Tracer", new Vector3(0.03f, 0.03f, 0.6f), Palette.MuzzleFlashYellow));
     private static readonly Lazy<Mesh> RocketMesh = new(() => Box("Rocket", new Vector3(0.12f, 0.12f, 0.5f), Palette.Smoke));
-    public static readonly Prefab Bullet = new("Vorn_Bullet", host => Projectile(host, "Vorn_Bullet", TracerMesh.Value, BulletMass, false));
-    public static readonly Prefab Rocket = new("Vorn_Granade", host => Projectile(host, "Vorn_Granade", RocketMesh.Value, RocketMass, true));
+    public static readonly Prefab Bullet = new("Vorn_Bullet", host => Projectile(host, "Vorn_Bullet", TracerMesh.Value, BulletMass, false)) { Reusable = true };
+    public static readonly Prefab Rocket = new("Vorn_Granade", host => Projectile(host, "Vorn_Granade", RocketMesh.Value, RocketMass, true)) { Reusable = true };
+
+    /// <summary>Builds, asleep, the bullets and rockets that fly at once (a bullet ends at its first hit, a rocket at its blast).</summary>
+    public static void Prepare(GameHost host)
+    {
+        host.Prepare(Bullet, 4);
+        host.Prepare(Rocket, 2);
+    }
 
     private static GameObject Projectile(GameHost host, string name, Mesh mesh, float mass, bool rocket)
     {

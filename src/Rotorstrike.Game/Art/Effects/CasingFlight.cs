@@ -23,6 +23,7 @@ public sealed class CasingFlight : Behaviour
         var carrier = Host.FindWithTag("Player")?.Transform.Parent;
         if (carrier != null) Transform.SetParent(carrier, true);
         velocity = Vector3.Transform(Fling, Transform.LocalRotation);
+        age = 0f;
     }
 
     protected override void OnFrame()

@@ -3,13 +3,14 @@ using Rotorstrike.Engine.Core;
 using Rotorstrike.Engine.Graphics;
 using Rotorstrike.Engine.Graphics.Particles;
 using Rotorstrike.Engine.Runtime;
+using Rotorstrike.Game.Enemies;
 
 namespace Rotorstrike.Game.Art.Effects;
 
 /// <summary>
 /// The game's short-lived effects, each a prefab that plays once and removes itself: the shot's
 /// muzzle flash and tracer, what a bullet throws up where it lands, a spent casing and the blast
-/// of a rocket or a charge.
+/// of a rocket or a charge. All are reused, so their components start each life afresh.
 /// </summary>
 public static class EffectLibrary
 {
@@ -23,14 +24,13 @@ public static class EffectLibrary
     public static readonly Prefab MuzzleFlash = new("MuzzleFlash", host =>
     {
         var fx = Effect(host, "MuzzleFlash", EffectFacing.AsSpawned, 0.05f);
-        var flame = Mesh(host, fx, "Flame", EffectMeshes.Flash.Value);
-        flame.Transform.LocalEulerAngles = new Vector3(0f, 0f, Random.Shared.NextSingle() * 90f);
+        Mesh(host, fx, "Flame", EffectMeshes.Flash.Value).AddComponent<RandomRoll>();
         new Spray(6, 0.12f, 5f, 12f, 0.025f, 0.01f, Palette.Spark, Palette.MuzzleFlashOrange.WithAlpha(0f)) { Space = ParticleSpace.Local }
             .AddTo(host, fx, "Sparks");
         new Spray(2, 0.35f, 0.6f, 25f, 0.05f, 0.16f, Palette.Smoke.WithAlpha(0.35f), Palette.Smoke.WithAlpha(0f)) { Space = ParticleSpace.Local }
             .AddTo(host, fx, "Wisp");
         return fx;
-    });
+    }) { Reusable = true };
 
     /// <summary>Points along the shot; set <see cref="TracerFlight.Range"/> to where it lands.</summary>
     public static readonly Prefab Tracer = new("Tracer", host =>
@@ -39,7 +39,7 @@ public static class EffectLibrary
         Mesh(host, fx, "Streak", EffectMeshes.Tracer.Value);
         fx.AddComponent<TracerFlight>();
         return fx;
-    });
+    }) { Reusable = true };
 
     /// <summary>A bullet striking something hard: bright sparks and a puff of dust off the face.</summary>
     public static readonly Prefab ImpactSparks = new("ImpactSparks", host =>
@@ -50,7 +50,7 @@ public static class EffectLibrary
         new Spray(7, 0.9f, 1.4f, 40f, 0.25f, 0.9f, Dust.WithAlpha(0.8f), Dust.WithAlpha(0f)) { Gravity = new Vector3(0f, -0.6f, 0f) }
             .AddTo(host, fx, "Dust");
         return fx;
-    });
+    }) { Reusable = true };
 
     /// <summary>A hit on a soldier: a red mist out of the wound and a few falling drops.</summary>
     public static readonly Prefab BloodPuff = new("BloodPuff", host =>
@@ -61,7 +61,7 @@ public static class EffectLibrary
         new Spray(10, 0.6f, 3.2f, 35f, 0.06f, 0.04f, Palette.Blood, Palette.BloodDark.WithAlpha(0.2f)) { Gravity = Falling }
             .AddTo(host, fx, "Drops");
         return fx;
-    });
+    }) { Reusable = true };
 
     /// <summary>Spawn it at the casing port, turned as the gun: it flies off to the right and falls.</summary>
     public static readonly Prefab Casing = new("Casing", host =>
@@ -70,7 +70,7 @@ public static class EffectLibrary
         Mesh(host, fx, "Brass", EffectMeshes.Casing.Value, unlit: false);
         fx.AddComponent<CasingFlight>();
         return fx;
-    });
+    }) { Reusable = true };
 
     /// <summary>A rocket or a charge going off: a fireball, flying embers and smoke rising for seconds.</summary>
     public static readonly Prefab Explosion = new("Explosion", host =>
@@ -85,7 +85,23 @@ public static class EffectLibrary
             { Turn = Up, Gravity = Rising, Rate = 14f, Duration = 1.5f }
             .AddTo(host, fx, "Smoke");
         return fx;
-    });
+    }) { Reusable = true };
+
+    /// <summary>
+    /// Builds, asleep, as many of each effect as the fastest gun shows at once (a flash lasts under half a
+    /// second, sparks and dust about one, a casing 1.2 s, an explosion's smoke some five) and the enemies'
+    /// tracers, so a fight builds none.
+    /// </summary>
+    public static void Prepare(GameHost host)
+    {
+        host.Prepare(EnemyTracer.Prefab, EnemyTracer.InFlight);
+        host.Prepare(MuzzleFlash, 8);
+        host.Prepare(Tracer, 12);
+        host.Prepare(ImpactSparks, 16);
+        host.Prepare(BloodPuff, 10);
+        host.Prepare(Casing, 20);
+        host.Prepare(Explosion, 4);
+    }
 
     private static GameObject Effect(GameHost host, string name, EffectFacing facing, float flashSeconds)
     {

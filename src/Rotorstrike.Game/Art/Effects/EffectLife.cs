@@ -24,11 +24,18 @@ public sealed class EffectLife : Behaviour
 
     public float Age => age;
 
+    // The effect's parts never change, so they are found once for all its lives.
+    protected override void OnCreated()
+    {
+        emitters = GameObject.GetComponentsInChildren<ParticleEmitter>(true).ToArray();
+        flashes = GameObject.GetComponentsInChildren<MeshRenderer>(true).ToArray();
+    }
+
+    protected override void OnEnabled() => age = 0f;
+
     protected override void OnFirstFrame()
     {
         Face();
-        emitters = GameObject.GetComponentsInChildren<ParticleEmitter>(true).ToArray();
-        flashes = GameObject.GetComponentsInChildren<MeshRenderer>(true).ToArray();
         foreach (var emitter in emitters) emitter.Play();
     }
 

@@ -29,6 +29,8 @@ public sealed class GunEffects : Behaviour
 
     protected override void OnEnabled() => lastRounds = Rounds;
 
+    protected override void OnFirstFrame() => EffectLibrary.Prepare(Host);
+
     protected override void OnFrame()
     {
         int rounds = Rounds;

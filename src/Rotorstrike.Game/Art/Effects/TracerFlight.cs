@@ -6,11 +6,18 @@ namespace Rotorstrike.Game.Art.Effects;
 public sealed class TracerFlight : Behaviour
 {
     public const float Speed = 320f;
+    public const float DefaultRange = 300f;
 
-    /// <summary>Metres to fly before it is gone: up to what the shot hits.</summary>
-    public float Range = 300f;
+    /// <summary>Metres to fly before it is gone: up to what the shot hits; set it after each instantiation.</summary>
+    public float Range = DefaultRange;
 
     private float flown;
+
+    protected override void OnEnabled()
+    {
+        flown = 0f;
+        Range = DefaultRange;
+    }
 
     protected override void OnFrame()
     {
