@@ -1,11 +1,10 @@
 using System.Numerics;
-using System.Text.Json.Serialization;
 
 namespace Rotorstrike.Game.Mission;
 
 /// <summary>
-/// One mission as written in content/missions/&lt;scene&gt;.json. Settable, not init-only, so the
-/// compile-time reader leaves a field the file omits at its default.
+/// One mission as written in content/missions/&lt;scene&gt;.json. Settable, so the reader fills in
+/// only the fields a file gives and leaves the others at their defaults.
 /// </summary>
 public sealed record MissionData
 {
@@ -35,8 +34,8 @@ public sealed record PoseData
     public float[] Position { get; set; } = [0, 0, 0];
     public float[] Euler { get; set; } = [0, 0, 0];
 
-    [JsonIgnore] public Vector3 PositionVector => MissionFile.ToVector(Position);
-    [JsonIgnore] public Vector3 EulerVector => MissionFile.ToVector(Euler);
+    public Vector3 PositionVector => MissionFile.ToVector(Position);
+    public Vector3 EulerVector => MissionFile.ToVector(Euler);
 }
 
 public sealed record AreaData

@@ -32,7 +32,7 @@ public static class MissionFile
         MissionData? data;
         try
         {
-            data = JsonSerializer.Deserialize(json, MissionJsonContext.Default.MissionData);
+            data = MissionJsonReader.Read(json);
         }
         catch (JsonException ex)
         {
