@@ -12,6 +12,9 @@ public sealed partial class PhysicsWorld
     private readonly List<Collider> _movingColliders = new();
     private int _lastColliderId;
 
+    // The rigid body whose colliders are being handed on as it leaves the world.
+    private Rigidbody? _leaving;
+
     /// <summary>The nearest rigid body in the world on the collider's object or a parent.</summary>
     internal static Rigidbody? FindOwner(Collider collider)
     {
@@ -32,9 +35,29 @@ public sealed partial class PhysicsWorld
         }
         if (collider.Registered) return;
         if (collider.Id == 0) collider.Id = ++_lastColliderId;
+        var owner = OwnerComingIn(collider);
         collider.Registered = true;
         _colliders.Add(collider);
-        Attach(FindOwner(collider)?.Body ?? CreateStaticBody(collider), collider);
+        Attach(owner?.Body ?? CreateStaticBody(collider), collider);
+    }
+
+    /// <summary>
+    /// The rigid body a collider coming into the world belongs to. One switched on in the same pass but
+    /// not yet reached (a collider added before its rigid body) is brought in first, so the collider
+    /// does not pass through a static body of its own on the way.
+    /// </summary>
+    private Rigidbody? OwnerComingIn(Collider collider)
+    {
+        for (var t = collider.Transform; t != null; t = t.Parent)
+        {
+            var rb = t.GameObject.GetComponent<Rigidbody>();
+            if (rb == null) continue;
+            if (rb.Body != null) return rb;
+            if (rb.ParkedBody == null || rb == _leaving || !rb.GameObject.ActiveInHierarchy) continue;
+            AddRigidbody(rb);
+            return rb;
+        }
+        return null;
     }
 
     internal void RemoveCollider(Collider collider)
@@ -147,8 +170,10 @@ public sealed partial class PhysicsWorld
         rb.ParkedBody = body;
         // Colliders that stay in the world fall back to a parent's rigid body or their own transform;
         // those being switched off with it are left bodiless until their own removal a moment later.
+        _leaving = rb;
         foreach (var collider in _movingColliders)
-            if (collider.IsActiveAndEnabled) Attach(FindOwner(collider)?.Body ?? CreateStaticBody(collider), collider);
+            if (collider.IsActiveAndEnabled) Attach(OwnerComingIn(collider)?.Body ?? CreateStaticBody(collider), collider);
+        _leaving = null;
         _movingColliders.Clear();
     }
 

@@ -141,4 +141,54 @@ public class ReusedBodyTests
         Assert.NotSame(a, b);
         Assert.Equal(2, hits.Enters - enters);
     }
+
+    private static GameObject BuiltInactive(GameHost host, string name, Vector3 at)
+    {
+        host.BeginBuild();
+        var obj = host.CreateObject(name, at);
+        obj.AddComponent<BoxCollider>();
+        var crate = host.CreateObject(name + "-crate", new Vector3(0f, 3f, 0f), obj.Transform);
+        crate.AddComponent<BoxCollider>();
+        crate.AddComponent<Rigidbody>().UseGravity = false;
+        obj.SetActive(false);
+        host.EndBuild();
+        return obj;
+    }
+
+    [Fact]
+    public void A_part_built_inactive_comes_into_play_without_allocating()
+    {
+        using var host = TestHost.Create();
+        var warm = BuiltInactive(host, "warm", new Vector3(-10f, 0f, 0f));
+        for (int i = 0; i < 5; i++)
+        {
+            warm.SetActive(true);
+            host.RunFrames(3);
+            warm.SetActive(false);
+            host.RunFrames(3);
+        }
+        var part = BuiltInactive(host, "part", new Vector3(10f, 0f, 0f));
+        host.RunFrames(1);
+        Assert.False(SeenFromAbove(host, new Vector3(10f, 0f, 0f)));
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        part.SetActive(true);
+        host.RunFrames(3);
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(0, allocated);
+        Assert.True(SeenFromAbove(host, new Vector3(10f, 0f, 0f)));
+        Assert.True(host.Physics.Raycast(new Vector3(10f, 3f, -5f), Vector3.UnitZ, out var hit, 10f));
+        Assert.NotNull(hit.Rigidbody);
+    }
+
+    [Fact]
+    public void A_collider_resized_before_it_first_comes_into_play_has_its_new_size()
+    {
+        using var host = TestHost.Create();
+        var part = BuiltInactive(host, "part", Vector3.Zero);
+        part.GetComponent<BoxCollider>()!.Size = new Vector3(4f, 1f, 1f);
+        part.SetActive(true);
+        Assert.True(SeenFromAbove(host, new Vector3(1.5f, 0f, 0f)), "the box kept the size it was built with");
+    }
 }
