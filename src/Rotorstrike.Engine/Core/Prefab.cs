@@ -13,6 +13,11 @@ namespace Rotorstrike.Engine.Core;
 /// rigid body starts each life at rest. Routines, invocations, tweens and pending destroys of a
 /// finished life are dropped. Destroy the instance's root, not a part of it.
 /// </para>
+/// <para>
+/// <see cref="Runtime.GameHost.Prepare"/> builds sleeping instances ahead (at a scene's start), so the
+/// instantiations of a fight build nothing; a prepared instance gets OnCreated when it is prepared,
+/// while inactive, and its first OnEnabled when it is first woken.
+/// </para>
 /// </summary>
 public sealed class Prefab(string name, Func<Runtime.GameHost, GameObject> build)
 {
