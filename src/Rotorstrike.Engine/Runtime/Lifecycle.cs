@@ -231,8 +231,7 @@ internal sealed class Lifecycle
             var c = components[i];
             if (c.IsDestroyed) continue;
             if (c.EnabledCalled) Disable(c);
-            if (c.Created) Guard(c, "destroyed", static x => x.RunOnDestroyed());
-            else _host.Physics.DiscardAhead(c);
+            End(c);
             c.IsDestroyed = true;
         }
         obj.IsDestroyed = true;
@@ -351,7 +350,6 @@ internal sealed class Lifecycle
         {
             var c = components[i];
             c.IsDestroyed = false;
-            c.EnabledCalled = false;
             if (relist) List(c);
         }
         var t = obj.Transform;
@@ -364,21 +362,24 @@ internal sealed class Lifecycle
         var t = obj.Transform;
         for (int i = t.ChildCount - 1; i >= 0; i--) EndSleeper(t.GetChild(i).GameObject);
         var components = obj.Components;
-        for (int i = 0; i < components.Count; i++)
-        {
-            var c = components[i];
-            if (c.Created) Guard(c, "destroyed", static x => x.RunOnDestroyed());
-        }
+        for (int i = 0; i < components.Count; i++) End(components[i]);
     }
 
     private void DestroyComponentNow(Component c)
     {
         if (c.IsDestroyed) return;
         if (c.EnabledCalled) Disable(c);
-        if (c.Created) Guard(c, "destroyed", static x => x.RunOnDestroyed());
+        End(c);
         c.IsDestroyed = true;
         c.GameObject.RemoveComponent(c);
         _anyDestroyed = true;
+    }
+
+    /// <summary>A component's end: its destroyed hook, or for one never created what was made ahead for it.</summary>
+    private void End(Component c)
+    {
+        if (c.Created) Guard(c, "destroyed", static x => x.RunOnDestroyed());
+        else _host.Physics.DiscardAhead(c);
     }
 
     private void Compact()
