@@ -12,9 +12,6 @@ public sealed partial class PhysicsWorld
     private readonly List<Collider> _movingColliders = new();
     private int _lastColliderId;
 
-    // The rigid body whose colliders are being handed on as it leaves the world.
-    private Rigidbody? _leaving;
-
     /// <summary>The nearest rigid body in the world on the collider's object or a parent.</summary>
     internal static Rigidbody? FindOwner(Collider collider)
     {
@@ -53,7 +50,7 @@ public sealed partial class PhysicsWorld
             var rb = t.GameObject.GetComponent<Rigidbody>();
             if (rb == null) continue;
             if (rb.Body != null) return rb;
-            if (rb.ParkedBody == null || rb == _leaving || !rb.GameObject.ActiveInHierarchy) continue;
+            if (rb.ParkedBody == null || !rb.GameObject.ActiveInHierarchy) continue;
             AddRigidbody(rb);
             return rb;
         }
@@ -170,10 +167,8 @@ public sealed partial class PhysicsWorld
         rb.ParkedBody = body;
         // Colliders that stay in the world fall back to a parent's rigid body or their own transform;
         // those being switched off with it are left bodiless until their own removal a moment later.
-        _leaving = rb;
         foreach (var collider in _movingColliders)
-            if (collider.IsActiveAndEnabled) Attach(OwnerComingIn(collider)?.Body ?? CreateStaticBody(collider), collider);
-        _leaving = null;
+            if (collider.IsActiveAndEnabled) Attach(FindOwner(collider)?.Body ?? CreateStaticBody(collider), collider);
         _movingColliders.Clear();
     }
 
