@@ -35,7 +35,8 @@ public sealed class Vorn_Bullet : Behaviour
     public string[] DestroyerTag = [CombatTags.Scenery];
     private bool destroyed;
     public bool TargetLocked;
-    private readonly List<GameObject> objectHittedList = new();
+    // Room for everything one shot passes through, made once: bullets are reused shot after shot.
+    private readonly List<GameObject> objectHittedList = new(8);
     private GameObject? targetLookat;
     private Vector3 targetLookatOffset;
     private bool hited;
