@@ -159,7 +159,7 @@ public sealed class GameObject
             if (c.IsDestroyed) continue;
             var m = Runtime.InvocationScheduler.FindOperation(c.GetType(), operation);
             if (m == null) continue;
-            m.Invoke(c, null);
+            m.Call(c);
             any = true;
         }
         return any;

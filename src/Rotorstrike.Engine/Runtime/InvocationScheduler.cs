@@ -15,7 +15,7 @@ public sealed class InvocationScheduler
     {
         public Component? Target;
         public string Operation = "";
-        public MethodInfo? Method;
+        public Operation? Method;
         public double Due;
         public float Rate;
         public bool Cancelled;
@@ -24,7 +24,7 @@ public sealed class InvocationScheduler
     /// <summary>Entries made with the host: enough for every soldier of an area arming at once.</summary>
     private const int PreparedEntries = 64;
 
-    private static readonly Dictionary<(Type, string), MethodInfo?> MethodCache = new();
+    private static readonly Dictionary<(Type, string), Operation?> MethodCache = new();
     private static readonly object CacheGate = new();
     private readonly List<Entry> _entries = new(PreparedEntries);
     private readonly Stack<Entry> _spare = new(PreparedEntries);
@@ -101,11 +101,11 @@ public sealed class InvocationScheduler
             else { e.Cancelled = true; _needsCompact = true; }
             try
             {
-                e.Method!.Invoke(e.Target, null);
+                e.Method!.Call(e.Target);
             }
-            catch (TargetInvocationException ex)
+            catch (Exception ex)
             {
-                _log.Error($"invoked '{e.Operation}' on {e.Target} failed: {ex.InnerException}");
+                _log.Error($"invoked '{e.Operation}' on {e.Target} failed: {ex}");
             }
         }
         if (_needsCompact) Compact();
@@ -131,14 +131,15 @@ public sealed class InvocationScheduler
         _entries.RemoveRange(kept, _entries.Count - kept);
     }
 
-    internal static MethodInfo? FindOperation(Type type, string operation)
+    internal static Operation? FindOperation(Type type, string operation)
     {
         lock (CacheGate)
         {
-            if (MethodCache.TryGetValue((type, operation), out var m)) return m;
-            m = type.GetMethod(operation, BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic, Type.EmptyTypes);
-            MethodCache[(type, operation)] = m;
-            return m;
+            if (MethodCache.TryGetValue((type, operation), out var found)) return found;
+            var m = type.GetMethod(operation, BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic, Type.EmptyTypes);
+            found = m == null ? null : Operation.For(type, m);
+            MethodCache[(type, operation)] = found;
+            return found;
         }
     }
 }

@@ -31,13 +31,13 @@ public sealed class RoutineScheduler
     internal Routine StartByName(Component owner, string operation)
     {
         var m = InvocationScheduler.FindOperation(owner.GetType(), operation);
-        if (m == null || !typeof(IEnumerator).IsAssignableFrom(m.ReturnType))
+        if (m == null || !typeof(IEnumerator).IsAssignableFrom(m.Method.ReturnType))
         {
             _log.Error($"cannot start routine '{operation}': {owner.GetType().Name} has no such routine");
             var none = new Routine(owner, Empty(), operation) { IsDone = true };
             return none;
         }
-        return Start(owner, (IEnumerator)m.Invoke(owner, null)!, operation);
+        return Start(owner, (IEnumerator)m.Call(owner)!, operation);
     }
 
     internal void Stop(Component owner, string name)

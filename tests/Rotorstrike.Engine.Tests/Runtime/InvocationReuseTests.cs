@@ -43,4 +43,35 @@ public class InvocationReuseTests
         Assert.InRange(relay.Beats - beats, 99, 101);
         Assert.Equal(0, host.Log.Count(LogLevel.Error));
     }
+
+    private sealed class Listener : Behaviour
+    {
+        public int Heard;
+
+        public void Hear() => Heard++;
+
+        public int Answer() => 42;
+    }
+
+    [Fact]
+    public void Operations_called_by_name_allocate_nothing_from_their_second_call_on()
+    {
+        using var host = TestHost.Create();
+        var obj = host.CreateObject("listener");
+        var listener = obj.AddComponent<Listener>();
+        // The first call finds the operations; reflection would build its invokers on the next ones.
+        obj.SendMessage(nameof(Listener.Hear));
+        obj.SendMessage(nameof(Listener.Answer));
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < 5; i++)
+        {
+            obj.SendMessage(nameof(Listener.Hear));
+            obj.SendMessage(nameof(Listener.Answer));
+        }
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(0, allocated);
+        Assert.Equal(6, listener.Heard);
+    }
 }
