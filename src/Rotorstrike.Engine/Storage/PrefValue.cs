@@ -33,14 +33,6 @@ internal readonly struct PrefValue
         _ => TextName,
     };
 
-    /// <summary>The value as the database column holds it: INTEGER, REAL (exact for any float) or TEXT.</summary>
-    public object StoredValue => Type switch
-    {
-        PrefType.Int => (long)Int,
-        PrefType.Float => (double)Float,
-        _ => Text!,
-    };
-
     public object BoxedValue => Type switch
     {
         PrefType.Int => Int,

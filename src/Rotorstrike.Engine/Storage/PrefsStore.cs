@@ -16,10 +16,7 @@ public sealed class PrefsStore : IDisposable
     private readonly Dictionary<string, PrefValue> _values;
     private readonly Action<string> _logError;
     private readonly SqliteConnection? _connection;
-    private readonly SqliteCommand? _upsert;
-    private readonly SqliteParameter? _keyParameter;
-    private readonly SqliteParameter? _typeParameter;
-    private readonly SqliteParameter? _valueParameter;
+    private readonly PrefsUpsert? _upsert;
     private bool _disposed;
 
     /// <summary>How many rows have been sent to the database; lets tests see that unchanged sets are skipped.</summary>
@@ -33,15 +30,8 @@ public sealed class PrefsStore : IDisposable
         if (connection is null)
             return;
 
-        _upsert = connection.CreateCommand();
-        _upsert.CommandText =
-            "INSERT INTO prefs (key, type, value) VALUES ($key, $type, $value) " +
-            "ON CONFLICT (key) DO UPDATE SET type = excluded.type, value = excluded.value";
-        _keyParameter = _upsert.Parameters.Add("$key", SqliteType.Text);
-        _typeParameter = _upsert.Parameters.Add("$type", SqliteType.Text);
-        // No declared type: the column takes INTEGER, REAL or TEXT as the value comes.
-        _valueParameter = _upsert.Parameters.Add(new SqliteParameter { ParameterName = "$value" });
-        _upsert.Prepare();
+        // No declared type on the value column: it takes INTEGER, REAL or TEXT as the value comes.
+        _upsert = new PrefsUpsert(connection);
     }
 
     /// <summary>
@@ -185,18 +175,9 @@ public sealed class PrefsStore : IDisposable
         if (_upsert is null)
             return;
 
-        _keyParameter!.Value = key;
-        _typeParameter!.Value = value.TypeName;
-        _valueParameter!.Value = value.StoredValue;
         WriteCount++;
-        try
-        {
-            _upsert.ExecuteNonQuery();
-        }
-        catch (SqliteException e)
-        {
-            _logError($"prefs: could not save \"{key}\" ({e.Message}); it is kept for this session only");
-        }
+        var failure = _upsert.Write(key, value);
+        if (failure != null) _logError($"prefs: could not save \"{key}\" ({failure}); it is kept for this session only");
     }
 
     private List<string> SortedKeys()

@@ -15,8 +15,9 @@ namespace Rotorstrike.Engine.Tweening;
 /// </summary>
 public sealed class TweenRunner
 {
-    private readonly List<Tween> _tweens = new();
-    private readonly Stack<Tween> _spare = new();
+    // Room for every tween a busy scene runs at once, so neither list grows in play.
+    private readonly List<Tween> _tweens = new(256);
+    private readonly Stack<Tween> _spare = new(256);
     private readonly GameHost _host;
     private bool _anyDone;
 

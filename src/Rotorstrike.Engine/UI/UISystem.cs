@@ -19,10 +19,14 @@ public sealed class UISystem
     private readonly List<UISelectable> _selectables = new();
     private readonly List<WorldText> _worldTexts = new();
     private readonly List<WorldSprite> _worldSprites = new();
-    private readonly List<UIDrawItem> _items = new();
+    // Sized for a busy HUD up front, so the first fights do not grow them.
+    private const int PreparedItems = 512;
+    private const int PreparedDraws = 128;
+
+    private readonly List<UIDrawItem> _items = new(PreparedItems);
     private readonly PointerHold[] _holds = new PointerHold[MaxPointers];
-    private List<ImmediateDraw> _pendingDraws = new();
-    private List<ImmediateDraw> _frameDraws = new();
+    private List<ImmediateDraw> _pendingDraws = new(PreparedDraws);
+    private List<ImmediateDraw> _frameDraws = new(PreparedDraws);
     private int _holdCount;
     private UISelectable? _hovered;
 

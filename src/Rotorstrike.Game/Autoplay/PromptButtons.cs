@@ -19,8 +19,9 @@ public sealed class PromptButtons
     // Buttons whose object names say they leave, restart or pause the mission.
     private static readonly string[] Avoided = ["Pause", "Home", "Restart", "Quit", "Exit", "Menu", "Back"];
 
-    private readonly List<UIButton> _buttons = new();
-    private readonly List<float> _shownFor = new();
+    // Room for every button of a mission's briefings and pop-ups, so a scan never grows them.
+    private readonly List<UIButton> _buttons = new(64);
+    private readonly List<float> _shownFor = new(64);
     private readonly UIButton?[] _controls;
     private float _sinceScan = RescanSeconds;
 

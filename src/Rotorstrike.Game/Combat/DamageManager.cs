@@ -1,4 +1,3 @@
-using System.Reflection;
 using Rotorstrike.Engine.Core;
 using Rotorstrike.Game.Mission;
 
@@ -28,7 +27,6 @@ public sealed class DamageManager : Behaviour
     private bool dead;
 
     private static readonly string?[] HurtBehaviours = [null, "Enemy", "EnemyMachineGun", "EnemyPatrol", "EnemyHiding", "EnemyHideShoot"];
-    private static readonly Dictionary<Type, MethodInfo?> HurtOperations = new();
 
     public bool IsDead => dead;
 
@@ -49,13 +47,7 @@ public sealed class DamageManager : Behaviour
         var behaviour = GameObject.FindBehaviour(HurtBehaviours[EnemyType]!);
         if (behaviour == null) return;
         if (EnemyType == 1) Host.Log.Info("hurt and started again");
-        var type = behaviour.GetType();
-        if (!HurtOperations.TryGetValue(type, out var operation))
-        {
-            operation = type.GetMethod("HurtAndShootAgain", BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic, Type.EmptyTypes);
-            HurtOperations[type] = operation;
-        }
-        operation?.Invoke(behaviour, null);
+        behaviour.Call("HurtAndShootAgain");
     }
 
     /// <summary>Puts the dead body <paramref name="index"/> in the soldier's place, hides the soldier and counts the kill, once.</summary>

@@ -13,7 +13,8 @@ namespace Rotorstrike.Game.Player;
 /// </summary>
 public sealed class WeaponHud
 {
-    private readonly Dictionary<long, string> _counterTexts = new();
+    // Shared by every mission of a run: a pair's text is made once per process.
+    private static readonly Dictionary<long, string> CounterTexts = new(1024);
 
     public UIText? bulletsText;
     public GameObject? cursor1;
@@ -53,14 +54,25 @@ public sealed class WeaponHud
     /// <summary>Writes "shown/total"; each pair's text is made once and kept, so firing does not allocate.</summary>
     public void WriteCounter(int shown, int total)
     {
+        Counter = CounterText(shown, total);
+        if (bulletsText != null) bulletsText.Text = Counter;
+    }
+
+    /// <summary>Makes the texts a magazine of this size counts through, before the first shot needs them.</summary>
+    public void PrepareCounter(int magazine)
+    {
+        for (int shown = 0; shown <= magazine; shown++) CounterText(shown, magazine);
+    }
+
+    private static string CounterText(int shown, int total)
+    {
         long key = ((long)shown << 32) | (uint)total;
-        if (!_counterTexts.TryGetValue(key, out var text))
+        if (!CounterTexts.TryGetValue(key, out var text))
         {
             text = shown.ToString(System.Globalization.CultureInfo.InvariantCulture) + "/" + total.ToString(System.Globalization.CultureInfo.InvariantCulture);
-            _counterTexts[key] = text;
+            CounterTexts[key] = text;
         }
-        Counter = text;
-        if (bulletsText != null) bulletsText.Text = text;
+        return text;
     }
 
     /// <summary>Shows exactly the crosshair of one kind, or none.</summary>

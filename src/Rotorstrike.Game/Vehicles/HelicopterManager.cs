@@ -14,7 +14,11 @@ public sealed class HelicopterManager : Behaviour
 {
     public const int MaxAreas = 5;
     private const float GlideSeconds = 5f;
+    // Shared by every glide: the runner only reads options.
+    private static readonly TweenOptions GlideOptions = new() { Time = GlideSeconds, Ease = EaseType.EaseOutExpo, IsLocal = true };
     private const float EqualPositionsSquared = 1e-10f;
+    // Made once: a log line in play builds no string.
+    private static readonly string[] InAreaLines = MakeInAreaLines();
 
     public Transform[] wayPointList = [];
     public Transform? area1TweenObj;
@@ -74,7 +78,7 @@ public sealed class HelicopterManager : Behaviour
             if (currentWayPoint < route.Length)
             {
                 targetWayPoint = route[currentWayPoint];
-                if (n >= 3) Host.Log.Info($"in area {n} now");
+                if (n >= 3) Host.Log.Info(InAreaLines[n]);
             }
             else if (currentWayPoint == route.Length && totalAreas.Length > n - 1)
             {
@@ -99,10 +103,16 @@ public sealed class HelicopterManager : Behaviour
         if (n == 2) Host.Log.Info("reached succefully in area 2");
         var spot = HoverSpot(n);
         if (spot == null) return;
-        var options = new TweenOptions { Time = GlideSeconds, Ease = EaseType.EaseOutExpo, IsLocal = true };
         Host.Tweens.Stop(GameObject);
-        Host.Tweens.MoveTo(GameObject, spot.Position, options);
-        Host.Tweens.RotateTo(GameObject, spot.EulerAngles, options);
+        Host.Tweens.MoveTo(GameObject, spot.Position, GlideOptions);
+        Host.Tweens.RotateTo(GameObject, spot.EulerAngles, GlideOptions);
+    }
+
+    private static string[] MakeInAreaLines()
+    {
+        var lines = new string[MaxAreas + 1];
+        for (int n = 0; n < lines.Length; n++) lines[n] = $"in area {n} now";
+        return lines;
     }
 
     public Transform[] Route(int n) => n switch

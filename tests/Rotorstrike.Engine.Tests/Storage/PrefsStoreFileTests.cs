@@ -69,6 +69,28 @@ public class PrefsStoreFileTests
     }
 
     [Fact]
+    public void Changed_numbers_are_written_to_the_file_without_allocating()
+    {
+        using var temp = new TempFolder();
+        using (var store = PrefsStore.Open(temp.Path))
+        {
+            // The first write of a key keeps its name ready; the game then writes mid-play.
+            store.SetInt("unlockLevels", 1);
+            store.SetFloat("volume", 0.5f);
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            for (int i = 2; i <= 20; i++)
+            {
+                store.SetInt("unlockLevels", i);
+                store.SetFloat("volume", i / 40f);
+            }
+            Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        }
+        using var reopened = PrefsStore.Open(temp.Path);
+        Assert.Equal(20, reopened.GetInt("unlockLevels"));
+        Assert.Equal(0.5f, reopened.GetFloat("volume"));
+    }
+
+    [Fact]
     public void A_failed_write_is_logged_and_the_value_kept_for_the_session()
     {
         using var temp = new TempFolder();
