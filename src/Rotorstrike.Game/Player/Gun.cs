@@ -1,4 +1,3 @@
-using System.Collections;
 using Rotorstrike.Engine.Animation;
 using Rotorstrike.Engine.Audio;
 using Rotorstrike.Engine.Core;
@@ -169,14 +168,14 @@ public sealed class Gun : Behaviour
         ShootInactive();
         GunMuzzle?.SetActive(false);
         Hud?.WriteCounter(0, ClipSize);
-        StartRoutine(ShootActive(), nameof(ShootActive));
+        Invoke(nameof(ShootActive), ReloadShowSeconds);
     }
 
     private void EndChambering()
     {
         gunState = Ready;
         AmmoIn = weaponSet?.totalGunBullets ?? 0;
-        StartRoutine(ShootActive(), nameof(ShootActive));
+        Invoke(nameof(ShootActive), ReloadShowSeconds);
         int slot = SelectedGun;
         if (WeaponCatalogue.IsRifle(slot))
         {
@@ -280,12 +279,16 @@ public sealed class Gun : Behaviour
     }
 
     /// <summary>After the reload time, shows the magazine and the crosshair again.</summary>
-    public IEnumerator ShootActive()
+    /// <summary>A while after chambering: the counter and the crosshair in hand come back.</summary>
+    public void ShootActive()
     {
-        yield return new WaitSeconds(ReloadShowSeconds);
         Hud?.WriteCounter(Clip, ClipSize);
         weaponSet?.ShowHandCrosshair(true);
     }
+
+    // A gun put away mid-chamber must not write the counter of the one in hand; an invocation,
+    // unlike a routine, would outlive the switch.
+    protected override void OnDisabled() => CancelInvoke(nameof(ShootActive));
 
     private bool HasReloadClip => clips!.ClipLength(ReloadPose) > 0f;
 

@@ -20,11 +20,14 @@ public sealed class CasingFlight : Behaviour
 
     protected override void OnFirstFrame()
     {
-        var carrier = Host.FindWithTag("Player")?.Transform.Parent;
+        var carrier = CarrierOf(Host);
         if (carrier != null) Transform.SetParent(carrier, true);
         velocity = Vector3.Transform(Fling, Transform.LocalRotation);
         age = 0f;
     }
+
+    /// <summary>What carries the player, which casings fly with; null without a player.</summary>
+    public static Transform? CarrierOf(Engine.Runtime.GameHost host) => host.FindWithTag("Player")?.Transform.Parent;
 
     protected override void OnFrame()
     {

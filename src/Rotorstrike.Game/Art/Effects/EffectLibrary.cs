@@ -92,6 +92,8 @@ public static class EffectLibrary
     /// second, sparks and dust about one, a casing 1.2 s, an explosion's smoke some five) and the enemies'
     /// tracers, so a fight builds none.
     /// </summary>
+    private const int PreparedCasings = 20;
+
     public static void Prepare(GameHost host)
     {
         host.Prepare(EnemyTracer.Prefab, EnemyTracer.InFlight);
@@ -99,7 +101,8 @@ public static class EffectLibrary
         host.Prepare(Tracer, 12);
         host.Prepare(ImpactSparks, 16);
         host.Prepare(BloodPuff, 10);
-        host.Prepare(Casing, 20);
+        host.Prepare(Casing, PreparedCasings);
+        CasingFlight.CarrierOf(host)?.ReserveChildren(PreparedCasings);
         host.Prepare(Explosion, 4);
     }
 

@@ -1,0 +1,47 @@
+using Rotorstrike.Engine.Runtime;
+using Rotorstrike.Game.Frontend;
+using Rotorstrike.Game.Mission;
+
+namespace Rotorstrike.Game.Tests.Autoplay;
+
+/// <summary>A whole mission as the built-in player fights it: flight, arrivals, shots, hits, deaths, victory.</summary>
+public class MissionAllocationTests
+{
+    private const float BriefingSeconds = 5f;
+    private const float MissionLimitSeconds = 300f;
+
+    [Fact]
+    public void A_mission_played_again_in_the_same_run_allocates_nothing_once_under_way()
+    {
+        using var host = new GameHost(new HostOptions { EchoLogToConsole = false });
+        GameSetup.Configure(host, new LaunchSettings { ContentFolder = Path.Combine(AppContext.BaseDirectory, "content"), Autoplay = "play" });
+        LevelSelection.selectedLevel = 1;
+        // The first play brings the run's caches and pools to their working size.
+        Assert.True(Play(host, out _), "the first play is won");
+
+        Assert.True(Play(host, out var allocated), "the second play is won");
+
+        Assert.Equal(0, allocated);
+    }
+
+    /// <summary>
+    /// Plays Level1 until it hands over to the next scene, victory sequence included; the bytes the
+    /// mission's own frames allocated after the briefing (the frame that loads the next scene is a load).
+    /// </summary>
+    private static bool Play(GameHost host, out long allocated)
+    {
+        host.Scenes.LoadNow("Level1");
+        double start = host.Time.RealTime;
+        host.RunSeconds(BriefingSeconds);
+        allocated = 0;
+        float dt = host.Options.FixedFrameTime;
+        while (host.Scenes.ActiveName == "Level1" && host.Time.RealTime - start < MissionLimitSeconds)
+        {
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            host.Step(dt);
+            long frame = GC.GetAllocatedBytesForCurrentThread() - before;
+            if (host.Scenes.ActiveName == "Level1") allocated += frame;
+        }
+        return GameManager.isLevelComplete;
+    }
+}
