@@ -58,6 +58,9 @@ public sealed class SoldierMeshes
 
     public static SoldierMeshes For(EnemyLook look) => Cache[(int)look].Value;
 
+    /// <summary>Builds every look's meshes side by side, so a mission's soldiers find them made.</summary>
+    public static void PrepareAll() => Parallel.ForEach(Cache, look => _ = look.Value);
+
     /// <summary>The dark disc under every soldier's feet; one mesh for all looks.</summary>
     public static Mesh Shadow => SharedShadow.Value;
 

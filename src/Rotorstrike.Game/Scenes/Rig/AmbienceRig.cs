@@ -1,4 +1,5 @@
 using Rotorstrike.Engine.Audio;
+using Rotorstrike.Engine.Core;
 using Rotorstrike.Game.Art;
 using Rotorstrike.Game.Art.Sounds;
 using Rotorstrike.Game.State;
@@ -17,20 +18,18 @@ public static class AmbienceRig
         // The camera's clear colour is both the horizon and the fog, so far buildings fade into the sky.
         rig.MainCamera.ClearColor = Palette.Fog;
 
-        var rotor = host.CreateObject("RotorHum", rig.Helicopter.Transform).AddComponent<AudioSource>();
-        Loop(rotor, SoundLibrary.RotorHum, RotorVolume);
+        Loop(host.CreateObject("RotorHum", rig.Helicopter.Transform), static () => SoundLibrary.RotorHum, RotorVolume);
 
         // Stored 0 means the music is on.
         if (host.Prefs.GetInt(PrefKeys.MusicKey) != 0) return;
-        var music = host.CreateObject("MissionMusic").AddComponent<AudioSource>();
-        Loop(music, SoundLibrary.MissionMusic, MusicVolume);
+        Loop(host.CreateObject("MissionMusic"), static () => SoundLibrary.MissionMusic, MusicVolume);
     }
 
-    private static void Loop(AudioSource source, AudioClip clip, float volume)
+    private static void Loop(GameObject obj, Func<AudioClip> clip, float volume)
     {
-        source.Clip = clip;
-        source.Loop = true;
-        source.Volume = volume;
-        source.PlayOnEnable = true;
+        obj.AddComponent<AudioSource>();
+        var loop = obj.AddComponent<DeferredLoop>();
+        loop.Clip = clip;
+        loop.Volume = volume;
     }
 }
