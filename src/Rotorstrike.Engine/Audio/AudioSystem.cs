@@ -13,7 +13,8 @@ public sealed class AudioSystem
     /// <summary>Within this distance of the main camera a clip played at a point is at full volume; beyond it, it fades with distance.</summary>
     public const float FullVolumeDistance = 10f;
 
-    private readonly List<AudioSource> _active = new();
+    // Room for every source a fight sounds at once, so tracking one never grows the list.
+    private readonly List<AudioSource> _active = new(64);
     private readonly GameHost _host;
     private IAudioOutput? _output;
     private float _masterVolume = 1f;
