@@ -28,13 +28,14 @@ public static class GameSetup
 
     public static void Start(GameHost host, LaunchSettings launch)
     {
-        // Sounds, sprites, the briefing's panels, the soldiers' meshes and what the component classes
+        // Sounds, sprites, the briefing's panels, the soldiers' and guns' meshes and what the component classes
         // override are pure data: they are made on the thread pool while the scene builds, and
         // whatever the scene asks for first waits only for that one.
         _ = Task.Run(() => SoundLibrary.All);
         _ = Task.Run(() => SpriteLibrary.All);
         _ = Task.Run(Scenes.Rig.BriefingRig.PrepareArt);
         _ = Task.Run(Art.Models.SoldierMeshes.PrepareAll);
+        _ = Task.Run(Art.Models.WeaponModels.PrepareAll);
         _ = Task.Run(() => ComponentTypes.Prepare(typeof(GameSetup).Assembly));
         Configure(host, launch);
         var first = launch.FirstScene ?? DefaultFirstScene;

@@ -40,6 +40,9 @@ public static class WeaponModels
     }
 
     /// <summary>The rifles and the two guns the gun kit draws; the launcher and rotary gun are built by hand.</summary>
+    /// <summary>Builds every slot's meshes side by side, so the mission's guns find them made.</summary>
+    public static void PrepareAll() => Parallel.ForEach(Cache, mesh => _ = mesh.Value);
+
     public static GunSpec? Spec(int slot)
     {
         var metal = Palette.Gunmetal;

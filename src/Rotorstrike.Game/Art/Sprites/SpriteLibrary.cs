@@ -64,12 +64,22 @@ public static class SpriteLibrary
     public static Texture VictoryBanner => victoryBanner.Value;
     public static Texture DarkOverlay => darkOverlay.Value;
 
-    public static IReadOnlyList<Texture> All =>
+    private static readonly Lazy<Texture>[] Every =
     [
-        Crosshair, CrosshairOnEnemy, CrosshairLauncher, FireButton, ZoomButton, GunChangeButton, PauseButton,
-        HealthBarFrame, HealthBarFill, BulletIcon, ReloadRing, ScopeReticle, ScopeMask, BlobShadow, SoftParticle,
-        BloodSplatter, VictoryBanner, DarkOverlay,
+        crosshair, crosshairOnEnemy, crosshairLauncher, fireButton, zoomButton, gunChangeButton, pauseButton,
+        healthBarFrame, healthBarFill, bulletIcon, reloadRing, scopeReticle, scopeMask, blobShadow, softParticle,
+        bloodSplatter, victoryBanner, darkOverlay,
     ];
+
+    /// <summary>Every sprite, drawing any not made yet side by side, so a scene asking for one late in the list does not wait for the rest.</summary>
+    public static IReadOnlyList<Texture> All
+    {
+        get
+        {
+            Parallel.ForEach(Every, sprite => _ = sprite.Value);
+            return Array.ConvertAll(Every, sprite => sprite.Value);
+        }
+    }
 
     private static Lazy<Texture> Make(string name, Func<string, Texture> draw) => new(() => draw(name));
 }

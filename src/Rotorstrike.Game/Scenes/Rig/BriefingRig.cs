@@ -29,6 +29,10 @@ public static class BriefingRig
     private static readonly Vector2 ContinueButtonSize = new(260f, 64f);
     private static readonly Vector2 PopupButtonSize = new(300f, 64f);
     private static readonly Vector2 LessonButtonSize = new(180f, 54f);
+    private const float PromptHeight = 64f;
+    private const float SwipePromptWidth = 400f;
+    private const float AimPromptWidth = 420f;
+    private const float LauncherPromptWidth = 500f;
 
     private const float Inset = 44f;
     private static readonly Vector2 Middle = new(0.5f, 0.5f);
@@ -63,7 +67,7 @@ public static class BriefingRig
         gm.level4Popup.GetComponent<UIRect>()!.AnchoredPosition = new Vector2(0f, -720f);
 
         gm.level3HelpObjects = Prompt(host, root, "Level3Help", "TAP THE ROCKET TO TAKE UP THE LAUNCHER",
-            new Vector2(760f, GunChangeCentre.Y), 500f, GunChangeCentre, Vector2.UnitX, HudRig.SmallButtonSize * 0.5f + 8f);
+            new Vector2(760f, GunChangeCentre.Y), LauncherPromptWidth, GunChangeCentre, Vector2.UnitX, HudRig.SmallButtonSize * 0.5f + 8f);
         gm.numberOfBulletsObj = Lesson(host, root, "NumberOfBullets",
             "This is your ammo: rounds in the magazine / rounds left. The gun reloads by itself when the magazine runs dry.",
             "NEXT", gm.ShowHealthTutorial, BulletCounter, Vector2.Normalize(new Vector2(-1f, 1f)), 36f);
@@ -78,13 +82,16 @@ public static class BriefingRig
     }
 
     /// <summary>
-    /// Paints the panels and buttons every mission's briefing shows, ahead of the build that shows
-    /// them: they are the slowest art to make, and this can run on the thread pool meanwhile.
+    /// Paints the panels, buttons and prompt banners every mission's briefing shows, ahead of the
+    /// build that shows them: they are the slowest art to make, and this can run on the thread pool meanwhile.
     /// </summary>
     public static void PrepareArt()
     {
         foreach (var size in new[] { PanelSize, PopupSize, LessonSize }) BriefingSprites.Panel((int)size.X, (int)size.Y);
         foreach (var size in new[] { ContinueButtonSize, PopupButtonSize, LessonButtonSize }) BriefingSprites.Button((int)size.X, (int)size.Y);
+        foreach (var width in new[] { SwipePromptWidth, AimPromptWidth, LauncherPromptWidth }) BriefingSprites.Banner((int)width, (int)PromptHeight);
+        _ = BriefingSprites.Arrow;
+        _ = BriefingSprites.SwipeArrows;
     }
 
     private static void BuildFirstPanel(MissionRig rig, Transform root, AudioSource typing)
@@ -131,13 +138,13 @@ public static class BriefingRig
     {
         var host = rig.Host;
         var aimPoint = rig.GunsRoot.GetComponentInChildren<BulletPointRayCast>(true);
-        var swipe = Prompt(host, root, "SwipeHelp", "SWIPE HERE TO AIM", new Vector2(320f, 440f), 400f, null, Vector2.Zero, 0f);
+        var swipe = Prompt(host, root, "SwipeHelp", "SWIPE HERE TO AIM", new Vector2(320f, 440f), SwipePromptWidth, null, Vector2.Zero, 0f);
         var arrows = Arrow(host, swipe.Transform, BriefingSprites.SwipeArrows, new Vector2(320f, 350f), 0f, new Vector2(224f, 72f));
         arrows.GameObject.GetComponent<TutorialPointer>()!.reach = 28f;
         var diagonal = Vector2.Normalize(new Vector2(1f, -1f));
-        var shoot = Prompt(host, root, "ShootHelp", "ENEMY IN SIGHT! HOLD FIRE", new Vector2(790f, 312f), 420f,
+        var shoot = Prompt(host, root, "ShootHelp", "ENEMY IN SIGHT! HOLD FIRE", new Vector2(790f, 312f), AimPromptWidth,
             FireCentre, diagonal, HudRig.FireButtonSize * 0.5f + 10f);
-        var zoom = Prompt(host, root, "ZoomHelp", "TAP ZOOM TO USE THE SCOPE", new Vector2(650f, 244f), 420f,
+        var zoom = Prompt(host, root, "ZoomHelp", "TAP ZOOM TO USE THE SCOPE", new Vector2(650f, 244f), AimPromptWidth,
             ZoomCentre, diagonal, HudRig.SmallButtonSize * 0.5f + 10f);
         if (aimPoint == null) return;
         aimPoint.swipeHelp = swipe;
@@ -229,7 +236,7 @@ public static class BriefingRig
         Vector2? target, Vector2 pointing, float gap)
     {
         var prompt = UiFactory.Fill(host, name, parent).GameObject;
-        var size = new Vector2(width, 64f);
+        var size = new Vector2(width, PromptHeight);
         var bannerRect = UiFactory.Rect(host, "Banner", prompt.Transform, BottomLeft, bannerCentre, size);
         bannerRect.Pivot = Middle;
         var banner = UiFactory.Image(bannerRect, BriefingSprites.Banner((int)size.X, (int)size.Y), Color32.White);
