@@ -11,7 +11,8 @@ public sealed partial class PhysicsWorld
 {
     private readonly DynamicTree.RayCastFilterPre _acceptCandidate;
     private readonly DynamicTree.RayCastFilterPost _acceptHit;
-    private readonly List<IDynamicTreeProxy> _candidates = new();
+    // Sized for a ray across the whole city, so a world's first casts do not grow it.
+    private readonly List<IDynamicTreeProxy> _candidates = new(512);
     // Cached: sorting with an IComparer would make a fresh delegate on every cast.
     private static readonly Comparison<RaycastHit> NearestFirst = static (a, b) => a.Distance.CompareTo(b.Distance);
     private RaycastHit[] _hits = new RaycastHit[16];
