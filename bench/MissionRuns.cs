@@ -33,6 +33,8 @@ internal static class MissionRuns
     public static WindowResult InWindow(float gameSeconds)
     {
         var processStart = Process.GetCurrentProcess().StartTime.ToUniversalTime();
+        // As the game starts: its art is made from the first moment, while the host opens.
+        GameSetup.PrepareArt();
         using var host = new GameHost(new HostOptions { DataFolder = FreshDataFolder(), EchoLogToConsole = false });
         double coldLoad = double.NaN;
 

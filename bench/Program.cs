@@ -56,7 +56,7 @@ var rows = new List<(string, string, string)>
     ("garbage collections per minute of play", F(window.Collections / (window.GameSeconds / 60.0), "0.00"), "window run from its first frame, all generations"),
     ("peak memory (working set)", F(peak / (1024.0 * 1024.0)) + " MB", ""),
     ("start-up to first drawn frame", Ms(window.StartupSeconds), "< 1 s; from process start"),
-    ("mission load: first in the process / from another mission", Ms(window.ColdLoadSeconds) + " / " + Ms(headless.WarmLoadSeconds), "< 150 ms; the first includes making the game's art"),
+    ("mission load: first in the process / from another mission", Ms(window.ColdLoadSeconds) + " / " + Ms(headless.WarmLoadSeconds), "< 150 ms; the first runs while the game's art is still being made"),
 };
 Console.WriteLine($"{"measure",-48} | {"value",-30} | target / note");
 Console.WriteLine(new string('-', 110));

@@ -26,17 +26,31 @@ public static class GameSetup
         return missions;
     }
 
-    public static void Start(GameHost host, LaunchSettings launch)
+    private static readonly Lazy<bool> ArtStarted = new(StartMakingArt);
+
+    /// <summary>
+    /// Starts making the game's art on the thread pool, once per process; call it as early as
+    /// possible (before the host opens its store) so the first scene finds most of it made.
+    /// </summary>
+    public static void PrepareArt() => _ = ArtStarted.Value;
+
+    // Sounds, sprites, the briefing's panels, the soldiers' and guns' meshes and what the component
+    // classes override are pure data: they are made on the thread pool while the host opens and the
+    // scene builds, and whatever the scene asks for first waits only for that one.
+    private static bool StartMakingArt()
     {
-        // Sounds, sprites, the briefing's panels, the soldiers' and guns' meshes and what the component classes
-        // override are pure data: they are made on the thread pool while the scene builds, and
-        // whatever the scene asks for first waits only for that one.
         _ = Task.Run(() => SoundLibrary.All);
         _ = Task.Run(() => SpriteLibrary.All);
         _ = Task.Run(Scenes.Rig.BriefingRig.PrepareArt);
         _ = Task.Run(Art.Models.SoldierMeshes.PrepareAll);
         _ = Task.Run(Art.Models.WeaponModels.PrepareAll);
         _ = Task.Run(() => ComponentTypes.Prepare(typeof(GameSetup).Assembly));
+        return true;
+    }
+
+    public static void Start(GameHost host, LaunchSettings launch)
+    {
+        PrepareArt();
         Configure(host, launch);
         var first = launch.FirstScene ?? DefaultFirstScene;
         if (!host.Scenes.Contains(first))

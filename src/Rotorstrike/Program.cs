@@ -29,6 +29,8 @@ if (options.DumpPrefs)
     return 0;
 }
 
+// The art is made meanwhile: opening the store and the window take a while.
+GameSetup.PrepareArt();
 using var host = new GameHost(new HostOptions { DataFolder = dataDir });
 var launch = new LaunchSettings
 {
