@@ -9,7 +9,8 @@ public sealed partial class PhysicsWorld
 {
     private readonly List<Collider> _colliders = new();
     private readonly List<BoxCollider2D> _flatColliders = new();
-    private readonly List<Collider> _movingColliders = new();
+    // Sized for every shot and effect of a busy fight in flight at once, so waking one never grows it.
+    private readonly List<Collider> _movingColliders = new(256);
     private int _lastColliderId;
 
     /// <summary>The nearest rigid body in the world on the collider's object or a parent.</summary>

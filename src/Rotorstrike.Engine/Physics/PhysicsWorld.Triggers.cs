@@ -9,10 +9,11 @@ namespace Rotorstrike.Engine.Physics;
 // handlers switch colliders off in between.
 public sealed partial class PhysicsWorld
 {
-    private HashSet<TriggerPair> _touching = new();
-    private HashSet<TriggerPair> _found = new();
-    private readonly List<(TriggerPair Pair, bool Enter)> _triggerEvents = new();
-    private readonly List<IDynamicTreeProxy> _nearTrigger = new();
+    // Sized up front, so the first rockets and explosions of a world do not grow them.
+    private HashSet<TriggerPair> _touching = new(64);
+    private HashSet<TriggerPair> _found = new(64);
+    private readonly List<(TriggerPair Pair, bool Enter)> _triggerEvents = new(64);
+    private readonly List<IDynamicTreeProxy> _nearTrigger = new(256);
     private bool _dispatching;
 
     private void UpdateTriggers()

@@ -21,7 +21,8 @@ public sealed partial class PhysicsWorld : IDisposable
 
     // Every Jitter body we made, and the subset owned by rigid bodies (stepped and read back each step).
     private readonly List<PhysicsBody> _bodies = new();
-    private readonly List<PhysicsBody> _rigidBodies = new();
+    // Like the moving colliders: room for a busy fight up front.
+    private readonly List<PhysicsBody> _rigidBodies = new(256);
 
     internal PhysicsWorld(GameHost host)
     {
