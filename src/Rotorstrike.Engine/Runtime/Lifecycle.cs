@@ -19,7 +19,8 @@ internal sealed class Lifecycle
     private readonly List<Component> _physics = new();
     private readonly List<Component> _startPending = new();
     private readonly List<Component> _createPending = new();
-    private readonly List<GameObject> _destroyQueue = new();
+    // Room for a busy fight's destroys within one frame, so it does not grow during one.
+    private readonly List<GameObject> _destroyQueue = new(64);
     private readonly List<Component> _componentDestroyQueue = new();
     // Sized for a busy fight (every shot, effect and body waiting for its end), so it does not grow during one.
     private readonly List<(GameObject Obj, double Due)> _delayedDestroys = new(256);

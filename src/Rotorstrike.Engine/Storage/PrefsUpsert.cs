@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Text;
 using Microsoft.Data.Sqlite;
 using SQLitePCL;
@@ -7,7 +8,7 @@ namespace Rotorstrike.Engine.Storage;
 /// <summary>
 /// The one statement a preference write runs, bound and stepped directly on the connection's
 /// database. The command API makes a reader, a binder and boxed values for every run, and the
-/// game writes its results in the middle of play. Keys are kept as UTF-8 once each.
+/// game writes its results in the middle of play.
 /// </summary>
 internal sealed class PrefsUpsert : IDisposable
 {
@@ -21,7 +22,8 @@ internal sealed class PrefsUpsert : IDisposable
 
     private readonly sqlite3 _db;
     private readonly sqlite3_stmt _statement;
-    private readonly Dictionary<string, byte[]> _keys = new(StringComparer.Ordinal);
+    // Shared by every store of the process: a key's UTF-8 form is made once, not once per store.
+    private static readonly ConcurrentDictionary<string, byte[]> Keys = new(StringComparer.Ordinal);
 
     public PrefsUpsert(SqliteConnection connection)
     {
@@ -33,12 +35,7 @@ internal sealed class PrefsUpsert : IDisposable
     /// <summary>Null when the row was written, else the database's reason.</summary>
     public string? Write(string key, in PrefValue value)
     {
-        if (!_keys.TryGetValue(key, out var keyBytes))
-        {
-            keyBytes = Encoding.UTF8.GetBytes(key);
-            _keys.Add(key, keyBytes);
-        }
-        raw.sqlite3_bind_text(_statement, 1, keyBytes);
+        raw.sqlite3_bind_text(_statement, 1, Keys.GetOrAdd(key, static k => Encoding.UTF8.GetBytes(k)));
         switch (value.Type)
         {
             case PrefType.Int:
