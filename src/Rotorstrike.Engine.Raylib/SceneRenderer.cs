@@ -20,6 +20,8 @@ internal sealed unsafe class SceneRenderer : IDisposable
     private const int CullFaceBack = 1;
     /// <summary>Fog starts this far into the camera's range and is full at the far clip, hiding where the world ends.</summary>
     private const float FogStartFraction = 0.3f;
+    /// <summary>Scenery triangles sent between flushes: enough that a flush's own cost stays small.</summary>
+    private const int TrianglesPerFlush = 4000;
 
     private static readonly Vector3 FallbackSunDirection = Vector3.Normalize(new Vector3(0.4f, -1f, 0.6f));
     private static readonly Color32 SkyZenith = new(40, 72, 150);
@@ -106,6 +108,8 @@ internal sealed unsafe class SceneRenderer : IDisposable
         Rlgl.DisableColorBlend();
         // Moving things first: they are near the player and hide scenery behind them.
         DrawRenderers(camera, view);
+        // Nearby things cover much of the screen with few triangles: let them fill while the scenery is sent.
+        NativeGl.Flush();
         DrawScenery(camera, view);
         if (camera.Clear == CameraClear.Sky) DrawSkyBehind(camera, view);
         Rlgl.EnableColorBlend();
@@ -170,7 +174,10 @@ internal sealed unsafe class SceneRenderer : IDisposable
         Rlgl.Vertex3f(x, y, 1f);
     }
 
-    /// <summary>Nearest first, so the depth test rejects hidden scenery before it is shaded.</summary>
+    /// <summary>
+    /// Nearest first, so the depth test rejects hidden scenery before it is shaded; handed to
+    /// the rasterizer in parts, so filling the first overlaps sending the rest.
+    /// </summary>
     private void DrawScenery(EngineCamera camera, in CameraView view)
     {
         _visible.Clear();
@@ -190,13 +197,18 @@ internal sealed unsafe class SceneRenderer : IDisposable
             }
         }
         _visible.Sort();
-        SetTint(Color32.White);
+        SceneryDraw.Begin(_shader.Shader, view);
+        int unflushed = 0;
         for (int i = 0; i < _visible.Count; i++)
         {
             var v = _visible[i];
             _shader.SetUnlit(v.Unlit);
-            RL.DrawMesh(_meshes.Get(v.Chunk.Mesh), _material, Matrix4x4.Identity);
+            unflushed += SceneryDraw.Draw(_meshes.Get(v.Chunk.Mesh), v.Chunk, view);
+            if (unflushed < TrianglesPerFlush) continue;
+            SceneryDraw.Flush(_shader.Shader);
+            unflushed = 0;
         }
+        SceneryDraw.End();
     }
 
     private void DrawRenderers(EngineCamera camera, in CameraView view)

@@ -51,7 +51,8 @@ internal sealed class StaticScenery(GpuMeshCache meshes)
                 _pieces.Add((r, key), piece);
             }
         }
-        foreach (var group in _groups) Merge(group);
+        // Groups share no mutable state (every transform was brought up to date above), so they merge side by side.
+        Parallel.ForEach(_groups, group => group.Chunks.AddRange(MergedChunks(group)));
     }
 
     private SceneryGroup GroupOf(SceneryKey key)
@@ -97,7 +98,13 @@ internal sealed class StaticScenery(GpuMeshCache meshes)
     private void Merge(SceneryGroup group)
     {
         ReleaseChunks(group);
-        if (group.Members.Count == 0) return;
+        group.Chunks.AddRange(MergedChunks(group));
+    }
+
+    private List<SceneryChunk> MergedChunks(SceneryGroup group)
+    {
+        var chunks = new List<SceneryChunk>();
+        if (group.Members.Count == 0) return chunks;
         var builder = new MeshBuilder();
         foreach (var r in group.Members)
         {
@@ -106,7 +113,8 @@ internal sealed class StaticScenery(GpuMeshCache meshes)
         }
         var k = group.Key;
         foreach (var mesh in builder.BuildChunks($"scenery L{k.Layer} ({k.CellX},{k.CellZ})"))
-            group.Chunks.Add(new SceneryChunk(mesh));
+            chunks.Add(new SceneryChunk(mesh));
+        return chunks;
     }
 
     private void ReleaseChunks(SceneryGroup group)
