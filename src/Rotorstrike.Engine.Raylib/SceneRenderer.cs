@@ -175,8 +175,8 @@ internal sealed unsafe class SceneRenderer : IDisposable
     }
 
     /// <summary>
-    /// Nearest first, so the depth test rejects hidden scenery before it is shaded; handed to
-    /// the rasterizer in parts, so filling the first overlaps sending the rest.
+    /// The ground, then the rest nearest first, so the depth test rejects hidden scenery before
+    /// it is shaded; handed to the rasterizer in parts, so filling the first overlaps sending the rest.
     /// </summary>
     private void DrawScenery(EngineCamera camera, in CameraView view)
     {
@@ -191,8 +191,9 @@ internal sealed unsafe class SceneRenderer : IDisposable
             {
                 var chunk = chunks[c];
                 if (!view.MaySee(chunk.Centre, chunk.Radius)) continue;
-                // Ordering by the far side puts huge pieces (the ground) last, behind what stands on them.
-                float order = Vector3.Distance(chunk.Centre, view.Position) + chunk.Radius;
+                // The ground goes first and is filled while the rest is sent: it covers much of the
+                // screen, and what stands on it is nearer anyway. The rest nearest first, by the far side.
+                float order = group.WiderThanPatch ? -1f : Vector3.Distance(chunk.Centre, view.Position) + chunk.Radius;
                 _visible.Add(new VisibleChunk(order, chunk, group.Unlit));
             }
         }
@@ -204,7 +205,8 @@ internal sealed unsafe class SceneRenderer : IDisposable
             var v = _visible[i];
             _shader.SetUnlit(v.Unlit);
             unflushed += SceneryDraw.Draw(_meshes.Get(v.Chunk.Mesh), v.Chunk, view);
-            if (unflushed < TrianglesPerFlush) continue;
+            bool groundDone = v.Order < 0f && (i + 1 == _visible.Count || _visible[i + 1].Order >= 0f);
+            if (unflushed < TrianglesPerFlush && !groundDone) continue;
             SceneryDraw.Flush(_shader.Shader);
             unflushed = 0;
         }

@@ -10,4 +10,6 @@ internal sealed class SceneryGroup(SceneryKey key)
     public List<SceneryChunk> Chunks { get; } = [];
     public int Layer => Key.Layer;
     public bool Unlit => Key.Unlit;
+    /// <summary>Triangles wider than a patch: the ground and the like.</summary>
+    public bool WiderThanPatch => Key.CellX == StaticScenery.LargeCell;
 }

@@ -15,7 +15,8 @@ namespace Rotorstrike.Engine.Raylib;
 internal sealed class StaticScenery(GpuMeshCache meshes)
 {
     private const float CellSize = 64f;
-    private const int LargeCell = int.MinValue;
+    /// <summary>The patch number of the groups holding triangles wider than a patch.</summary>
+    public const int LargeCell = int.MinValue;
 
     private readonly Dictionary<SceneryKey, SceneryGroup> _byKey = [];
     private readonly List<SceneryGroup> _groups = [];
