@@ -5,24 +5,8 @@ using Rotorstrike.Engine.Tweening;
 
 namespace Rotorstrike.Engine.Tests.Tweening;
 
-public sealed class TweenReuseTests : IDisposable
+public sealed class TweenReuseTests : TweenTestHost
 {
-    // A frame length exact in binary, so frame counts land on whole tween times.
-    private const float Frame = 1f / 32f;
-    private readonly GameHost _host = TestHost.Create();
-
-    public void Dispose() => _host.Dispose();
-
-    private void Run(int frames)
-    {
-        for (int i = 0; i < frames; i++) _host.Step(Frame);
-    }
-
-    private sealed class Fader : Component, IFadeable
-    {
-        public float Alpha { get; set; } = 1f;
-    }
-
     [Fact]
     public void A_tween_made_after_a_stopped_one_starts_fresh_from_its_own_object()
     {

@@ -6,24 +6,8 @@ using Rotorstrike.Engine.Tweening;
 
 namespace Rotorstrike.Engine.Tests.Tweening;
 
-public sealed class TweenRunnerTests : IDisposable
+public sealed class TweenRunnerTests : TweenTestHost
 {
-    // A frame length exact in binary, so frame counts land on whole tween times.
-    private const float Frame = 1f / 32f;
-    private readonly GameHost _host = TestHost.Create();
-
-    public void Dispose() => _host.Dispose();
-
-    private void Run(int frames)
-    {
-        for (int i = 0; i < frames; i++) _host.Step(Frame);
-    }
-
-    private sealed class Fader : Component, IFadeable
-    {
-        public float Alpha { get; set; } = 1f;
-    }
-
     private sealed class TweenOnFrame : Behaviour
     {
         public long MadeIn = -1;

@@ -1,32 +1,13 @@
 using Rotorstrike.Game.Enemies;
 using Rotorstrike.Game.Mission;
+using Rotorstrike.Game.Tests.Enemies;
 using Rotorstrike.Game.Tests.Hud;
 
 namespace Rotorstrike.Game.Tests.Combat;
 
 public class EnemyFirePassTests
 {
-    private static HudFixture SoldierWithSpot()
-    {
-        var data = new MissionData
-        {
-            Start = new PoseData { Position = [0, 20, 0] },
-            Areas =
-            [
-                new AreaData
-                {
-                    Target = 1,
-                    Route = [[0, 20, 0.5f]],
-                    Hover = new PoseData { Position = [0, 20, 0.5f] },
-                    Enemies = [new EnemyData { Position = [0, 0, 30], Yaw = 180, Spots = [[6, 0, 30]] }],
-                },
-            ],
-        };
-        var f = new HudFixture(data: data);
-        f.Rig.AreaGroups[0].SetActive(true);
-        f.Host.RunFrames(1);
-        return f;
-    }
+    private static HudFixture SoldierWithSpot() => OneSoldierFixture.Create([6, 0, 30]);
 
     [Fact]
     public void A_soldier_hurt_on_its_way_fires_a_second_pass_from_its_spot_until_a_pass_ends_or_it_is_hurt_again()

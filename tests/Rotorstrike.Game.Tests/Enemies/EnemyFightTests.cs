@@ -9,28 +9,7 @@ namespace Rotorstrike.Game.Tests.Enemies;
 
 public class EnemyFightTests
 {
-    /// <summary>One soldier 30 units ahead of the hovering helicopter, its area already reached.</summary>
-    private static HudFixture OneSoldier(params float[][] spots)
-    {
-        var data = new MissionData
-        {
-            Start = new PoseData { Position = [0, 20, 0] },
-            Areas =
-            [
-                new AreaData
-                {
-                    Target = 1,
-                    Route = [[0, 20, 0.5f]],
-                    Hover = new PoseData { Position = [0, 20, 0.5f] },
-                    Enemies = [new EnemyData { Position = [0, 0, 30], Yaw = 180, Spots = [.. spots] }],
-                },
-            ],
-        };
-        var f = new HudFixture(data: data);
-        f.Rig.AreaGroups[0].SetActive(true);
-        f.Host.RunFrames(1);
-        return f;
-    }
+    private static HudFixture OneSoldier(params float[][] spots) => OneSoldierFixture.Create(spots);
 
     private static Enemy SoldierOf(HudFixture f) => f.Rig.AreaGroups[0].GetComponentInChildren<Enemy>()!;
 
