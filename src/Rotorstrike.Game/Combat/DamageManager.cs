@@ -26,7 +26,7 @@ public sealed class DamageManager : Behaviour
 
     private bool dead;
 
-    private static readonly string?[] HurtBehaviours = [null, "Enemy", "EnemyMachineGun", "EnemyPatrol", "EnemyHiding", "EnemyHideShoot"];
+    private readonly List<IHurtReaction> reactions = new(2);
 
     public bool IsDead => dead;
 
@@ -43,11 +43,21 @@ public sealed class DamageManager : Behaviour
     /// <summary>Runs the hurt reaction of the soldier's kind, when its behaviour is on this object.</summary>
     public void HurtAnimation()
     {
-        if (EnemyType <= 0 || EnemyType >= HurtBehaviours.Length) return;
-        var behaviour = GameObject.FindBehaviour(HurtBehaviours[EnemyType]!);
-        if (behaviour == null) return;
-        if (EnemyType == 1) Host.Log.Info("hurt and started again");
-        behaviour.Call("HurtAndShootAgain");
+        var kind = (EnemyKind)EnemyType;
+        if (kind is < EnemyKind.Enemy or > EnemyKind.HideShoot) return;
+        var reaction = ReactionOf(kind);
+        if (reaction == null) return;
+        if (kind == EnemyKind.Enemy) Host.Log.Info("hurt and started again");
+        reaction.HurtAndShootAgain();
+    }
+
+    private IHurtReaction? ReactionOf(EnemyKind kind)
+    {
+        reactions.Clear();
+        GameObject.GetComponents(reactions);
+        for (int i = 0; i < reactions.Count; i++)
+            if (reactions[i].Kind == kind) return reactions[i];
+        return null;
     }
 
     /// <summary>Puts the dead body <paramref name="index"/> in the soldier's place, hides the soldier and counts the kill, once.</summary>

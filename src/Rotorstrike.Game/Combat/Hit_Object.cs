@@ -6,7 +6,7 @@ using Rotorstrike.Engine.Physics;
 namespace Rotorstrike.Game.Combat;
 
 /// <summary>A blastable prop: after its hits it is thrown by an explosion at its own position, and again at every later hit.</summary>
-public sealed class Hit_Object : Vorn_BulletHiter
+public sealed class Hit_Object : Vorn_BulletHiter, IProjectileContact
 {
     public const float BlastMass = 100f;
     public const float BlastLift = 1000f;
@@ -31,6 +31,8 @@ public sealed class Hit_Object : Vorn_BulletHiter
         if (objectHealth > 0) objectHealth -= 1;
         if (objectHealth <= 0) BlastObject();
     }
+
+    public void OnProjectileContact() => BlastObject();
 
     public void BlastObject()
     {

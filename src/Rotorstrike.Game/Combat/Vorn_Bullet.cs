@@ -237,14 +237,7 @@ public sealed class Vorn_Bullet : Behaviour
                 damage.ClearHealthBar();
             }
         }
-        if (tag == CombatTags.BlastObject) target.GetComponent<Hit_Object>()?.BlastObject();
-        if (tag == CombatTags.RdxBox) target.FindBehaviour("Hit_Rdx")?.GameObject.SendMessage("BlastObject");
-        if (tag == CombatTags.TankAi) ContactDamage.Call(target, "Hit_Tank", "DamageTank", 30);
-        if (tag == CombatTags.HelicopterAi)
-        {
-            ContactDamage.Call(target, "Hit_Helicopter", "DamageHeli", 300);
-            Host.Log.Info("+++ hitting helicopter");
-        }
+        else target.GetComponent<IProjectileContact>()?.OnProjectileContact();
     }
 
     private void SetVisible(bool visible)

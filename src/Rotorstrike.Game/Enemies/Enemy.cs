@@ -3,6 +3,7 @@ using Rotorstrike.Engine.Animation;
 using Rotorstrike.Engine.Audio;
 using Rotorstrike.Engine.Core;
 using Rotorstrike.Game.Art.Models;
+using Rotorstrike.Game.Combat;
 using Rotorstrike.Game.Mission;
 using Rotorstrike.Game.State;
 
@@ -14,7 +15,7 @@ namespace Rotorstrike.Game.Enemies;
 /// start the cycle again with a longer first pause. The passes step after every frame update, each
 /// step a frame or more after the last and once its pause is over.
 /// </summary>
-public sealed class Enemy : Behaviour
+public sealed class Enemy : Behaviour, IHurtReaction
 {
     public const string RunTrigger = "run";
     public const string ShootIdleTrigger = "shootIdle";
@@ -136,6 +137,8 @@ public sealed class Enemy : Behaviour
                 break;
         }
     }
+
+    public EnemyKind Kind => EnemyKind.Enemy;
 
     /// <summary>Hit: flinch and start the cycle again, pausing longer after its first shot from now on.</summary>
     public void HurtAndShootAgain()
