@@ -6,9 +6,9 @@ namespace Rotorstrike.Game.Mission;
 /// <summary>Reads and checks content/missions/&lt;scene&gt;.json; every failure names the file and the field.</summary>
 public static class MissionFile
 {
-    public static readonly string[] KnownThemes = ["city", "port", "jungle", "sea", "subway"];
+    public static readonly string[] KnownThemes = ["city", "city-dusk", "city-night", "port", "jungle", "sea", "subway"];
     public static readonly string[] KnownEnemyTypes = ["soldier"];
-    public static readonly string[] KnownPropTypes = ["crate", "board", "barrier", "car"];
+    public static readonly string[] KnownPropTypes = ["crate", "board", "barrier", "car", "ship", "platform", "tower", "hut", "tent", "container", "warehouse", "firepit"];
 
     public static string PathFor(string contentFolder, string scene) => Path.Combine(contentFolder, "missions", scene + ".json");
 
