@@ -23,5 +23,7 @@ public static class SharedValues
         HelicopterManager._instance = null;
         DateTimeText.ResetReports();
         Combat.OnDestroyEnemy.TrainEnemyCount = 0;
+        Ads.AdLayer.Reset();
+        Frontend.Style.Toast.instance = null;
     }
 }
