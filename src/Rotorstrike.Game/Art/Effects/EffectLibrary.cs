@@ -29,7 +29,7 @@ public static class EffectLibrary
             .AddTo(host, fx, "Sparks");
         new Spray(2, 0.35f, 0.6f, 25f, 0.05f, 0.16f, Palette.Smoke.WithAlpha(0.35f), Palette.Smoke.WithAlpha(0f)) { Space = ParticleSpace.Local }
             .AddTo(host, fx, "Wisp");
-        return fx;
+        return FirstPerson(fx);
     }, prepared: 8);
 
     /// <summary>Points along the shot; set <see cref="TracerFlight.Range"/> to where it lands.</summary>
@@ -38,7 +38,7 @@ public static class EffectLibrary
         var fx = host.CreateObject("Tracer");
         Mesh(host, fx, "Streak", EffectMeshes.Tracer.Value);
         fx.AddComponent<TracerFlight>();
-        return fx;
+        return FirstPerson(fx);
     }, prepared: 12);
 
     /// <summary>A bullet striking something hard: bright sparks and a puff of dust off the face.</summary>
@@ -69,7 +69,7 @@ public static class EffectLibrary
         var fx = host.CreateObject("Casing");
         Mesh(host, fx, "Brass", EffectMeshes.Casing.Value, unlit: false);
         fx.AddComponent<CasingFlight>();
-        return fx;
+        return FirstPerson(fx);
     }, prepared: 20);
 
     /// <summary>A rocket or a charge going off: a fireball, flying embers and smoke rising for seconds.</summary>
@@ -104,6 +104,13 @@ public static class EffectLibrary
         host.Prepare(Casing);
         CasingFlight.CarrierOf(host)?.ReserveChildren(Casing.Prepared);
         host.Prepare(Explosion);
+    }
+
+    // The player's own shots: the scope's view leaves them out, where they would fill the lens.
+    private static GameObject FirstPerson(GameObject fx)
+    {
+        ViewLayers.Apply(fx, ViewLayers.FirstPerson);
+        return fx;
     }
 
     private static GameObject Effect(GameHost host, string name, EffectFacing facing, float flashSeconds)
