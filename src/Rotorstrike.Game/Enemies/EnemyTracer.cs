@@ -16,7 +16,7 @@ public static class EnemyTracer
     public const float Mass = 0.25f;
 
     /// <summary>Tracers of all enemies in flight at once (each lives a second).</summary>
-    public const int InFlight = 8;
+    public const int InFlight = 16;
 
     private static readonly Lazy<Mesh> streak = new(() =>
     {

@@ -8,7 +8,7 @@ namespace Rotorstrike.Game.Mission;
 /// this costs a few milliseconds. Names are matched exactly, unknown fields are refused, comments
 /// and trailing commas are allowed, and every failure names the JSON path of the field.
 /// </summary>
-internal static class MissionJsonReader
+internal static partial class MissionJsonReader
 {
     private static readonly JsonDocumentOptions Options = new() { CommentHandling = JsonCommentHandling.Skip, AllowTrailingCommas = true };
 
@@ -113,7 +113,7 @@ internal static class MissionJsonReader
                 case "yaw": enemy.Yaw = Float(p.Value, at); break;
                 case "spots": enemy.Spots = List(p.Value, at, Floats); break;
                 case "wayPoints": enemy.WayPoints = List(p.Value, at, Floats); break;
-                default: throw Unknown(at);
+                default: if (!SoldierField(enemy, p, at)) throw Unknown(at); break;
             }
         }
         return enemy;

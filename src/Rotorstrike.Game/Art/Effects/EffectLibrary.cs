@@ -97,6 +97,7 @@ public static class EffectLibrary
     public static void Prepare(GameHost host)
     {
         host.Prepare(EnemyTracer.Prefab, EnemyTracer.InFlight);
+        host.Prepare(EnemyMuzzleFlash.Prefab, EnemyMuzzleFlash.Alight);
         host.Prepare(MuzzleFlash, 8);
         host.Prepare(Tracer, 12);
         host.Prepare(ImpactSparks, 16);
