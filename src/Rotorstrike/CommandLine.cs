@@ -15,7 +15,7 @@ internal sealed class CommandLine
           --seconds S           quit after S seconds of game time
           --screenshot FILE     save a PNG of the last frame before quitting (window only)
           --autoplay [idle]     a built-in player plays briefings and missions (idle: never shoots)
-          --ads ready|none|flaky  readiness of the local ad network
+          --ads ready|none|flaky[:SEED]  readiness of the local ad network
           --offline             report no network
           --dump-prefs          print every stored key as JSON, then exit
           --help                show this text
@@ -55,7 +55,7 @@ internal sealed class CommandLine
                     break;
                 case "--ads":
                     c.Ads = Value(args, ref i, a);
-                    if (c.Ads is not ("ready" or "none" or "flaky")) throw new UsageException($"--ads takes ready, none or flaky, not '{c.Ads}'");
+                    if (!Game.Ads.AdReadinessOption.TryParse(c.Ads, out _, out _)) throw new UsageException($"--ads takes ready, none, flaky or flaky:SEED, not '{c.Ads}'");
                     break;
                 case "--offline": c.Offline = true; break;
                 case "--dump-prefs": c.DumpPrefs = true; break;

@@ -13,9 +13,6 @@ public sealed class EnemyMuzzleFlash : Behaviour
 {
     public const float ShowSeconds = 0.07f;
 
-    /// <summary>Flashes of all enemies alight at once (each lasts a blink).</summary>
-    public const int Alight = 8;
-
     private static readonly Lazy<Mesh> star = new(() =>
     {
         var b = new MeshBuilder();
@@ -25,6 +22,7 @@ public sealed class EnemyMuzzleFlash : Behaviour
         return b.Build("EnemyMuzzleFlash");
     });
 
+    /// <summary>Eight ready: the flashes of all enemies alight at once, each lasting a blink.</summary>
     public static readonly Prefab Prefab = new("EnemyMuzzleFlash", host =>
     {
         var root = host.CreateObject("EnemyMuzzleFlash");
@@ -33,7 +31,7 @@ public sealed class EnemyMuzzleFlash : Behaviour
         renderer.Unlit = true;
         root.AddComponent<EnemyMuzzleFlash>();
         return root;
-    }) { Reusable = true };
+    }, prepared: 8);
 
     private float age;
 

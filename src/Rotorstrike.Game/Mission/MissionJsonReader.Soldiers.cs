@@ -1,4 +1,5 @@
 using System.Text.Json;
+using static Rotorstrike.Game.Mission.MissionFields;
 
 namespace Rotorstrike.Game.Mission;
 
@@ -9,13 +10,13 @@ internal static partial class MissionJsonReader
     {
         switch (p.Name)
         {
-            case "stroll": enemy.Stroll = List(p.Value, at, Floats); return true;
-            case "yRot": enemy.YRot = Float(p.Value, at); return true;
-            case "speed": enemy.Speed = Float(p.Value, at); return true;
-            case "rotationSpeed": enemy.RotationSpeed = Float(p.Value, at); return true;
+            case "stroll": enemy.Stroll = List(p.Value, at, Point); return true;
+            case "yRot": enemy.YRot = Angle(p.Value, at); return true;
+            case "speed": enemy.Speed = Positive(p.Value, at); return true;
+            case "rotationSpeed": enemy.RotationSpeed = Positive(p.Value, at); return true;
             case "isRunning": enemy.IsRunning = Bool(p.Value, at); return true;
-            case "hideAreas": enemy.HideAreas = List(p.Value, at, HideArea); return true;
-            case "totalAreas": enemy.TotalAreas = Int(p.Value, at); return true;
+            case "hideAreas": enemy.HideAreas = List(p.Value, at, SoldierChecks.MostHideAreas, HideArea); return true;
+            case "totalAreas": enemy.TotalAreas = Count(p.Value, at, 1, SoldierChecks.MostHideAreas); return true;
             default: return false;
         }
     }
@@ -28,7 +29,7 @@ internal static partial class MissionJsonReader
             var at = path + "." + p.Name;
             switch (p.Name)
             {
-                case "wayPoints": area.WayPoints = List(p.Value, at, Floats); break;
+                case "wayPoints": area.WayPoints = List(p.Value, at, Point); break;
                 case "spot": area.Spot = Pose(p.Value, at); break;
                 default: throw Unknown(at);
             }
