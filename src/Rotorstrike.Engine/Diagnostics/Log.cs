@@ -45,6 +45,9 @@ public sealed class Log : IDisposable
 
     public bool EchoToConsole { get; set; }
 
+    /// <summary>The least level echoed to the console; the file keeps every line.</summary>
+    public LogLevel ConsoleLevel { get; set; } = LogLevel.Info;
+
     /// <summary>The most recent lines, for tests and the in-game console.</summary>
     public IReadOnlyList<LogLine> Recent => _recent;
 
@@ -82,7 +85,7 @@ public sealed class Log : IDisposable
             LogLevel.Warning => "[warn] ",
             _ => "",
         };
-        if (EchoToConsole)
+        if (EchoToConsole && level >= ConsoleLevel)
         {
             var console = level == LogLevel.Error ? Console.Error : Console.Out;
             console.Write(prefix);
