@@ -23,5 +23,11 @@ public static class SharedValues
         HelicopterManager._instance = null;
         DateTimeText.ResetReports();
         Combat.OnDestroyEnemy.TrainEnemyCount = 0;
+        Ads.AdManager.instance = null;
+        Ads.AdController.instance = null;
+        Ads.CallbacksController.instance = null;
+        Ads.MediationRewarded.instance = null;
+        Ads.CoinsAddedPopUp.instance = null;
+        Ads.NativeToast.Reset();
     }
 }
