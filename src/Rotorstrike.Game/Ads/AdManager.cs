@@ -128,11 +128,11 @@ public sealed class AdManager : Behaviour
         else LoadFirstScene();
     }
 
-    public IEnumerator OpenMenuScene(float waitTime, bool IsFromXml)
+    public IEnumerator OpenMenuScene(float waitTime, bool isFromXml)
     {
         yield return new WaitSeconds(waitTime);
         if (IsMenuLoaded) yield break;
-        Host.Log.Info("-------- CallToOpenMenuScene IsFromXml=" + (IsFromXml ? "True" : "False"));
+        Host.Log.Info("-------- CallToOpenMenuScene IsFromXml=" + (isFromXml ? "True" : "False"));
         CancelInvoke(nameof(OpenMenuScene));
         _async = Host.Scenes.LoadAsync(Host.Scenes.NameOf(MenuBuildIndex));
         IsMenuLoaded = true;
@@ -150,10 +150,10 @@ public sealed class AdManager : Behaviour
 
     // ---- page actions ----
 
-    public void RunActions(PageType CurrentPage, int LvlNo, int score)
+    public void RunActions(PageType currentPage, int lvlNo, int score)
     {
-        Host.Log.Info("----- RunActions pageType=" + PageName(CurrentPage));
-        switch (CurrentPage)
+        Host.Log.Info("----- RunActions pageType=" + PageName(currentPage));
+        switch (currentPage)
         {
             case PageType.Menu:
                 if (AdInPages[1] == 2 || AdInPages[2] == 3) RequestAd();
@@ -261,10 +261,10 @@ public sealed class AdManager : Behaviour
         StartVideoOfTurn();
     }
 
-    public void ShowRewardVideoWithCallback(RewardVideoCallback SuccessCallback)
+    public void ShowRewardVideoWithCallback(RewardVideoCallback successCallback)
     {
         Host.Log.Info("------------ ShowRewardVideoWithCallback Ad ----------- AdIndexAtVideoRAdsList=" + AdIndexAtVideoRAdsList);
-        RewardSuccessEvent = SuccessCallback;
+        RewardSuccessEvent = successCallback;
         StartVideoOfTurn();
     }
 
@@ -295,10 +295,10 @@ public sealed class AdManager : Behaviour
         callback(isRewarded);
     }
 
-    public IEnumerator AddCoinsWithDelay(float waitTime, int coins, RewardDescType TypeofDesc)
+    public IEnumerator AddCoinsWithDelay(float waitTime, int coins, RewardDescType typeofDesc)
     {
         yield return new WaitSeconds(waitTime);
-        CallbacksController.instance?.AddCoins(coins, TypeofDesc, RewardType.Coins);
+        CallbacksController.instance?.AddCoins(coins, typeofDesc, RewardType.Coins);
     }
 
     // ---- rotation ----

@@ -28,7 +28,7 @@ public sealed class CoinsAddedPopUp : Behaviour
         if (instance == this) instance = null;
     }
 
-    public void Open(int Coins, RewardDescType rewardType)
+    public void Open(int coins, RewardDescType rewardType)
     {
         GameObject.SetActive(true);
         if (Desc != null)
@@ -41,7 +41,7 @@ public sealed class CoinsAddedPopUp : Behaviour
                 case RewardDescType.Notification or RewardDescType.Other: Desc.Text = ""; break;
             }
         }
-        if (RewardDesc != null) RewardDesc.Text = "Your reward " + Coins + " Coins";
+        if (RewardDesc != null) RewardDesc.Text = "Your reward " + coins + " Coins";
         if (PopUp != null)
         {
             PopUp.Transform.LocalPosition = Vector3.Zero;

@@ -4,7 +4,7 @@ using Rotorstrike.Engine.Core;
 namespace Rotorstrike.Game.Ads;
 
 /// <summary>The mediation network's interstitial client: keeps one loaded and shows it when a screen asks.</summary>
-public sealed class MediationInterstitial : Behaviour
+public sealed class MediationInterstitial : Behaviour, IInterstitials
 {
     public string APPKEY = "";
 
@@ -15,8 +15,12 @@ public sealed class MediationInterstitial : Behaviour
 
     public bool IsInterstitialReady => Network.IsInterstitialReady;
 
+    void IInterstitials.ShowInterstitial() => ShowInst();
+    void IInterstitials.LoadInterstitial() => LoadInterstitialButtonClicked();
+
     protected override void OnCreated()
     {
+        AdLayer.Interstitials = this;
         if (APPKEY.Length == 0) APPKEY = GameSettings.Current.AdAppKey;
     }
 
@@ -24,6 +28,7 @@ public sealed class MediationInterstitial : Behaviour
 
     protected override void OnDestroyed()
     {
+        if (AdLayer.Interstitials == this) AdLayer.Interstitials = NoAdsReady.Instance;
         if (!_subscribed) return;
         var n = Network;
         n.InterstitialReady -= InterstitialAdReadyEvent;

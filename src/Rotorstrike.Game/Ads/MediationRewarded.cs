@@ -8,7 +8,7 @@ namespace Rotorstrike.Game.Ads;
 /// video; when the network reports the video watched to its end, the screen of that reward type
 /// is paid. Only videos this client started pay through it.
 /// </summary>
-public sealed class MediationRewarded : Behaviour
+public sealed class MediationRewarded : Behaviour, IRewardedVideos
 {
     public const int NetworkNumber = 1;
 
@@ -28,15 +28,19 @@ public sealed class MediationRewarded : Behaviour
 
     public string PendingRewardType => RewardType;
 
+    bool IRewardedVideos.IsVideoReady => IsRewardedVideoAvailable;
+
     protected override void OnCreated()
     {
         instance ??= this;
+        if (instance == this) AdLayer.Videos = this;
         if (APPKEY.Length == 0) APPKEY = GameSettings.Current.AdAppKey;
     }
 
     protected override void OnDestroyed()
     {
         if (instance == this) instance = null;
+        if (AdLayer.Videos == this) AdLayer.Videos = NoAdsReady.Instance;
         if (!_subscribed) return;
         var n = Network;
         n.RewardedVideoRewarded -= RewardedVideoAdRewardedEvent;

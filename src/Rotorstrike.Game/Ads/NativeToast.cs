@@ -12,6 +12,7 @@ public static class NativeToast
     {
         LastMessage = message;
         host.Log.Info("toast: " + message);
+        Frontend.Style.Toast.Show(host, message);
     }
 
     internal static void Reset() => LastMessage = "";
