@@ -8,7 +8,7 @@ namespace Rotorstrike.Game.Mission;
 /// this costs a few milliseconds. Names are matched exactly, unknown fields are refused, comments
 /// and trailing commas are allowed, and every failure names the JSON path of the field.
 /// </summary>
-internal static class MissionJsonReader
+internal static partial class MissionJsonReader
 {
     private static readonly JsonDocumentOptions Options = new() { CommentHandling = JsonCommentHandling.Skip, AllowTrailingCommas = true };
 
@@ -43,6 +43,7 @@ internal static class MissionJsonReader
                 case "speed": d.Speed = Float(p.Value, at); break;
                 case "areas": d.Areas = List(p.Value, at, Area); break;
                 case "props": d.Props = List(p.Value, at, Prop); break;
+                case "charges": d.Charges = List(p.Value, at, Charge); break;
                 default: throw Unknown(at);
             }
         }
@@ -94,6 +95,7 @@ internal static class MissionJsonReader
                 case "route": area.Route = List(p.Value, at, Floats); break;
                 case "hover": area.Hover = Pose(p.Value, at); break;
                 case "enemies": area.Enemies = List(p.Value, at, Enemy); break;
+                case "vehicles": area.Vehicles = List(p.Value, at, Vehicle); break;
                 default: throw Unknown(at);
             }
         }
