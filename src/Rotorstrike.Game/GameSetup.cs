@@ -19,6 +19,9 @@ public static class GameSetup
         SharedValues.ResetAll();
         Autoplay.AutoPlayer.Mode = Autoplay.AutoPlayer.Parse(launch.Autoplay);
         host.Device.NetworkOverride = launch.Offline ? false : null;
+        GameSettings.Current = GameSettings.Load(launch.ContentFolder, host.Log);
+        if (Ads.AdReadinessOption.TryParse(launch.Ads, out var readiness, out var seed))
+            host.Ads.SetReadiness(readiness, seed ?? Random.Shared.Next());
         var missions = new MissionBuilder(launch.ContentFolder);
         BuildList.Register(host, missions);
         // The timers are seeded before any scene can read them, whichever scene opens first.

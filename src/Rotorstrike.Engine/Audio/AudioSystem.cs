@@ -19,6 +19,7 @@ public sealed class AudioSystem
     private IAudioOutput? _output;
     private float _masterVolume = 1f;
     private bool _muted;
+    private bool _suspended;
 
     internal AudioSystem(GameHost host) => _host = host;
 
@@ -56,10 +57,22 @@ public sealed class AudioSystem
         }
     }
 
+    /// <summary>Held silent while a full-screen advert covers the game, apart from the player's own mute.</summary>
+    public bool Suspended
+    {
+        get => _suspended;
+        set
+        {
+            if (_suspended == value) return;
+            _suspended = value;
+            RefreshVolumes();
+        }
+    }
+
     /// <summary>A clip played once at a point: full volume near the main camera, fading as one over the distance beyond.</summary>
     public void PlayClipAtPoint(AudioClip clip, Vector3 position, float volume = 1f)
     {
-        if (_output == null || _muted) return;
+        if (_output == null || _muted || _suspended) return;
         var camera = _host.Cameras.Main;
         float distance = camera == null ? 0f : Vector3.Distance(camera.Transform.Position, position);
         float falloff = distance <= FullVolumeDistance ? 1f : FullVolumeDistance / distance;
@@ -67,7 +80,7 @@ public sealed class AudioSystem
     }
 
     /// <summary>The volume a voice plays at, after the master volume and the mute switch.</summary>
-    internal float Mix(float volume) => _muted ? 0f : Math.Clamp(volume, 0f, 1f) * _masterVolume;
+    internal float Mix(float volume) => _muted || _suspended ? 0f : Math.Clamp(volume, 0f, 1f) * _masterVolume;
 
     internal int StartVoice(AudioClip clip, float volume, float pitch, bool loop)
         => _output == null ? 0 : _output.Start(clip, Mix(volume), pitch, loop);

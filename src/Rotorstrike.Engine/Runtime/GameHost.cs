@@ -1,4 +1,5 @@
 using System.Numerics;
+using Rotorstrike.Engine.Ads;
 using Rotorstrike.Engine.Core;
 using Rotorstrike.Engine.Device;
 using Rotorstrike.Engine.Diagnostics;
@@ -15,7 +16,7 @@ namespace Rotorstrike.Engine.Runtime;
 
 /// <summary>
 /// One running game: its clock, scenes, objects, input, physics, store and log. There are
-/// no engine statics; every test makes its own host. A frame runs: input, first-frame hooks,
+/// no engine statics; every test makes its own host. A frame runs: input, the ad networks, first-frame hooks,
 /// UI events, physics steps, frame hooks, invocations, routines, tweens, late hooks, destruction, scene loads, audio.
 /// </summary>
 public sealed class GameHost : IDisposable
@@ -26,7 +27,7 @@ public sealed class GameHost : IDisposable
     {
         options ??= new HostOptions();
         Options = options;
-        Log = new Log(options.DataFolder, options.EchoLogToConsole);
+        Log = new Log(options.DataFolder, options.EchoLogToConsole) { ConsoleLevel = options.ConsoleLogLevel };
         Time = new GameClock();
         Lifecycle = new Lifecycle(this, Log);
         Scenes = new SceneManager(this, Log);
@@ -39,6 +40,7 @@ public sealed class GameHost : IDisposable
         Tweens = new TweenRunner(this);
         Audio = new AudioSystem(this);
         UI = new UISystem(this);
+        Ads = new AdNetworks(Time, Audio, Log);
         if (options.Prefs != null) Prefs = options.Prefs;
         else
         {
@@ -61,6 +63,7 @@ public sealed class GameHost : IDisposable
     public UISystem UI { get; }
     public PrefsStore Prefs { get; }
     public DeviceServices Device { get; }
+    public AdNetworks Ads { get; }
     public InvocationScheduler Invocations { get; }
     public RoutineScheduler Routines { get; }
     internal Lifecycle Lifecycle { get; }
@@ -107,9 +110,9 @@ public sealed class GameHost : IDisposable
 
     /// <summary>
     /// Builds, asleep, as many instances of a reusable prefab as are missing for the host to have
-    /// <paramref name="count"/>, so the instantiations that follow build nothing.
+    /// the number the prefab declares, so the instantiations that follow build nothing.
     /// </summary>
-    public void Prepare(Prefab prefab, int count) => Lifecycle.Prepare(prefab, count);
+    public void Prepare(Prefab prefab) => Lifecycle.Prepare(prefab, prefab.Prepared);
 
     /// <summary>Groups object creation so creation hooks run once the whole tree exists.</summary>
     public void BeginBuild() => Lifecycle.BeginBuild();
@@ -182,6 +185,7 @@ public sealed class GameHost : IDisposable
     {
         Time.Advance(frameSeconds);
         Input.BeginFrame();
+        Ads.Tick();
         Lifecycle.RunFirstFrames();
         UI.ProcessInput();
         Time.FixedAccumulator += Time.ScaledFrameTime;

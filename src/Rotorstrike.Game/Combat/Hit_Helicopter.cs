@@ -21,8 +21,6 @@ public sealed class Hit_Helicopter : VehicleHitZone
     public const float FallForce = 5000f;
     public const float TiltDegrees = 20f;
 
-    private static readonly NumberedTexts HealthTexts = new("+++++++++++++ health is ", 250);
-
     /// <summary>The wrecked look: the colour the hull takes.</summary>
     public Color32? objectBlastMaterial;
 
@@ -74,7 +72,7 @@ public sealed class Hit_Helicopter : VehicleHitZone
         objectHealth -= value * healthDecreaseFactor;
         BarStep(value);
         if (HealthStep() && !IsBlasted) BlastObject();
-        Host.Log.Info(HealthTexts.For(objectHealth));
+        Host.Log.Info("+++++++++++++ health is ", objectHealth);
     }
 
     public override void OnProjectileContact()

@@ -152,7 +152,7 @@ public sealed class Hit_Rdx : Vorn_BulletHiter, IProjectileContact, IBlastTarget
     {
         for (int i = 0; i < multiBlastParticles.Length; i++)
         {
-            yield return new WaitSeconds(FollowUpSeconds);
+            yield return Wait(FollowUpSeconds);
             multiBlastParticles[i].SetActive(true);
         }
     }

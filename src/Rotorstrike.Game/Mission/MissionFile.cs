@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Text;
 using System.Text.Json;
 
 namespace Rotorstrike.Game.Mission;
@@ -7,8 +8,13 @@ namespace Rotorstrike.Game.Mission;
 public static class MissionFile
 {
     public static readonly string[] KnownThemes = ["city", "port", "jungle", "sea", "subway"];
-    public static readonly string[] KnownEnemyTypes = ["soldier"];
+    public static readonly string[] KnownEnemyTypes = ["soldier", .. SoldierChecks.Kinds];
     public static readonly string[] KnownPropTypes = ["crate", "board", "barrier", "car"];
+
+    /// <summary>Far above any real mission; a bigger file is a mistake, not a level.</summary>
+    private const int MaxFileBytes = 1 << 20;
+
+    private static readonly UTF8Encoding StrictUtf8 = new(encoderShouldEmitUTF8Identifier: false, throwOnInvalidBytes: true);
 
     public static string PathFor(string contentFolder, string scene) => Path.Combine(contentFolder, "missions", scene + ".json");
 
@@ -18,11 +24,16 @@ public static class MissionFile
         string text;
         try
         {
-            text = File.ReadAllText(path);
+            if (new FileInfo(path).Length > MaxFileBytes) throw new ContentException($"mission file {path} is larger than {MaxFileBytes / 1024} KB (field $)");
+            text = StrictUtf8.GetString(File.ReadAllBytes(path)).TrimStart('\uFEFF');
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
         {
             throw new ContentException($"mission file {path} cannot be read: {ex.Message}", ex);
+        }
+        catch (DecoderFallbackException ex)
+        {
+            throw new ContentException($"mission file {path} is not valid UTF-8 text (field $)", ex);
         }
         return Parse(text, path);
     }
@@ -54,6 +65,10 @@ public static class MissionFile
         if (!(d.Speed > 0f)) Fail("$.speed", "must be above 0");
         if (d.Areas.Count == 0) Fail("$.areas", "must list at least one area");
         if (d.Areas.Count > Vehicles.HelicopterManager.MaxAreas) Fail("$.areas", $"lists {d.Areas.Count} areas; a mission has at most {Vehicles.HelicopterManager.MaxAreas}");
+        if (d.Areas[0].Route.Count == 0) Fail("$.areas[0].route", "is empty: the helicopter flies it from the start");
+        int enemies = 0;
+        foreach (var area in d.Areas) enemies += area.Enemies.Count;
+        if (enemies > MissionFields.MaxEnemies) Fail("$.areas", $"hold {enemies} enemies; a mission has at most {MissionFields.MaxEnemies}");
         for (int a = 0; a < d.Areas.Count; a++)
         {
             var area = d.Areas[a];
@@ -73,6 +88,7 @@ public static class MissionFile
                 CheckVector(enemy.Position, et + ".position", Fail);
                 for (int s = 0; s < enemy.Spots.Count; s++) CheckVector(enemy.Spots[s], $"{et}.spots[{s}]", Fail);
                 for (int w = 0; w < enemy.WayPoints.Count; w++) CheckVector(enemy.WayPoints[w], $"{et}.wayPoints[{w}]", Fail);
+                SoldierChecks.Check(enemy, et, Fail);
             }
         }
         HeavyContentRules.Check(d, Fail, CheckVector);
@@ -83,7 +99,7 @@ public static class MissionFile
         }
     }
 
-    private static void CheckVector(float[]? v, string field, Action<string, string> fail)
+    internal static void CheckVector(float[]? v, string field, Action<string, string> fail)
     {
         if (v == null || v.Length != 3) fail(field, "must be three numbers [x, y, z]");
         else if (!float.IsFinite(v[0]) || !float.IsFinite(v[1]) || !float.IsFinite(v[2])) fail(field, "must hold finite numbers");

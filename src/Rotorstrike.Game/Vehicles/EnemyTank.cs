@@ -63,17 +63,17 @@ public sealed class EnemyTank : Behaviour
     public IEnumerator CheckAnimations()
     {
         if (!isActive) yield break;
-        yield return new WaitSeconds(1f);
+        yield return Wait(1f);
         TankShot();
         randomShootTime = VehicleFire.RandomPause(random);
-        yield return new WaitSeconds(randomShootTime);
+        yield return Wait(randomShootTime);
         TankShot();
         randomShootTime = VehicleFire.RandomPause(random);
         Invoke(nameof(ShakeScreen), VehicleFire.HurtDelay);
-        yield return new WaitSeconds(randomShootTime);
+        yield return Wait(randomShootTime);
         TankShot();
         randomShootTime = VehicleFire.RandomPause(random);
-        yield return new WaitSeconds(randomShootTime);
+        yield return Wait(randomShootTime);
         StopRoutine(CycleRoutine);
         StartRoutine(CheckAnimations(), CycleRoutine);
     }

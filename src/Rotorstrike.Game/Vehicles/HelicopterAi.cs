@@ -93,23 +93,23 @@ public sealed class HelicopterAi : Behaviour
     /// <summary>Three volleys, a shift to the second position, three more, and back; then again.</summary>
     public IEnumerator HelicopterBehaviour()
     {
-        yield return new WaitSeconds(smoothPosition - 4f);
+        yield return Wait(smoothPosition - 4f);
         if (!isActive) yield break;
         isReached = true;
         Volley();
-        yield return new WaitSeconds(0.5f);
+        yield return Wait(0.5f);
         Volley();
-        yield return new WaitSeconds(0.5f);
+        yield return Wait(0.5f);
         Volley();
-        yield return new WaitSeconds(2f);
+        yield return Wait(2f);
         if (changeTarget != null) GlideTo(changeTarget, ShiftRoll);
-        yield return new WaitSeconds(3f);
+        yield return Wait(3f);
         Volley();
-        yield return new WaitSeconds(0.5f);
+        yield return Wait(0.5f);
         Volley();
-        yield return new WaitSeconds(0.5f);
+        yield return Wait(0.5f);
         Volley();
-        yield return new WaitSeconds(2f);
+        yield return Wait(2f);
         if (reachedTarget != null) GlideTo(reachedTarget, -ShiftRoll);
         StartRoutine(HelicopterBehaviour(), CycleRoutine);
     }

@@ -53,17 +53,17 @@ public sealed class ShipTank : Behaviour
 
     public IEnumerator CheckAnimations()
     {
-        yield return new WaitSeconds(1f);
+        yield return Wait(1f);
         Fire();
         randomShootTime = VehicleFire.RandomPause(random);
-        yield return new WaitSeconds(randomShootTime);
+        yield return Wait(randomShootTime);
         Fire();
         randomShootTime = VehicleFire.RandomPause(random);
         HUD._instance?.HurtPlayer(SecondShotHurt);
-        yield return new WaitSeconds(randomShootTime);
+        yield return Wait(randomShootTime);
         Fire();
         randomShootTime = VehicleFire.RandomPause(random);
-        yield return new WaitSeconds(randomShootTime);
+        yield return Wait(randomShootTime);
         StopRoutine(CycleRoutine);
         StartRoutine(CheckAnimations(), CycleRoutine);
     }

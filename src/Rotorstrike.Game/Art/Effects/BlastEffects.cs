@@ -59,15 +59,15 @@ public static class BlastEffects
         new Spray(30, 1.3f, 14f * s, 80f, 0.12f * s, 0.04f, Palette.Spark, Palette.MuzzleFlashOrange.WithAlpha(0f)) { Turn = Up, Gravity = Falling }
             .AddTo(host, fx, "Embers");
         new Spray(14, 4.5f, 2.2f * s, 40f, 1.8f * s, 6.5f * s, SmokeBlack.WithAlpha(0.85f), Palette.Smoke.WithAlpha(0f))
-            { Turn = Up, Gravity = Drift, Rate = 10f, Duration = 2f }
+        { Turn = Up, Gravity = Drift, Rate = 10f, Duration = 2f }
             .AddTo(host, fx, "Smoke");
         if (size.BurnSeconds > 0f)
         {
             new Spray(0, 0.7f, 1.6f, 25f, 1.1f, 0.3f, Palette.MuzzleFlashOrange, Palette.MuzzleFlashYellow.WithAlpha(0f))
-                { Turn = Up, Gravity = new Vector3(0f, 2f, 0f), Rate = 22f, Duration = size.BurnSeconds }
+            { Turn = Up, Gravity = new Vector3(0f, 2f, 0f), Rate = 22f, Duration = size.BurnSeconds }
                 .AddTo(host, fx, "WreckFire");
             new Spray(0, 5f, 1.2f, 20f, 1.2f, 5f, SmokeBlack.WithAlpha(0.7f), Palette.Smoke.WithAlpha(0f))
-                { Turn = Up, Gravity = Drift, Rate = 5f, Duration = size.BurnSeconds + 8f }
+            { Turn = Up, Gravity = Drift, Rate = 5f, Duration = size.BurnSeconds + 8f }
                 .AddTo(host, fx, "WreckSmoke");
         }
         fx.SetActive(false);
@@ -92,8 +92,8 @@ public static class BlastEffects
         new Spray(9, 2.4f, 3.5f, 30f, 0.8f, 3f, Palette.Smoke.WithAlpha(0.75f), Palette.Smoke.WithAlpha(0f)) { Gravity = Drift * 0.5f }
             .AddTo(host, fx, "Smoke");
         return fx;
-    }) { Reusable = true };
+    }, prepared: 4);
 
     /// <summary>Builds the cannon blasts ahead, so the heavy guns' fire builds none.</summary>
-    public static void Prepare(GameHost host) => host.Prepare(CannonBlast, 4);
+    public static void Prepare(GameHost host) => host.Prepare(CannonBlast);
 }

@@ -1,0 +1,7 @@
+namespace Rotorstrike.Engine.Ads;
+
+public enum FullScreenAdKind
+{
+    Interstitial,
+    RewardedVideo,
+}
