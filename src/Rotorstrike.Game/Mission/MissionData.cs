@@ -8,7 +8,7 @@ namespace Rotorstrike.Game.Mission;
 /// </summary>
 public sealed record MissionData
 {
-    /// <summary>Environment look: "city", "port", "jungle", "sea", "subway".</summary>
+    /// <summary>Environment look: "city", "city-dusk", "city-night", "port", "jungle" (the armed group's camp), "sea", "subway".</summary>
     public string Theme { get; set; } = "city";
     public int Seed { get; set; } = 1;
     public AimBands Aim { get; set; } = new();

@@ -7,9 +7,9 @@ namespace Rotorstrike.Game.Mission;
 /// <summary>Reads and checks content/missions/&lt;scene&gt;.json; every failure names the file and the field.</summary>
 public static class MissionFile
 {
-    public static readonly string[] KnownThemes = ["city", "port", "jungle", "sea", "subway"];
+    public static readonly string[] KnownThemes = ["city", "city-dusk", "city-night", "port", "jungle", "sea", "subway"];
     public static readonly string[] KnownEnemyTypes = ["soldier", .. SoldierChecks.Kinds];
-    public static readonly string[] KnownPropTypes = ["crate", "board", "barrier", "car"];
+    public static readonly string[] KnownPropTypes = ["crate", "board", "barrier", "car", "ship", "platform", "tower", "hut", "tent", "container", "warehouse", "firepit"];
 
     /// <summary>Far above any real mission; a bigger file is a mistake, not a level.</summary>
     private const int MaxFileBytes = 1 << 20;

@@ -24,11 +24,10 @@ public sealed partial record EnemyData
     /// <summary>Areas a hiding soldier works through; the number of its areas when not given.</summary>
     public int? TotalAreas { get; set; }
 
-    /// <summary>Every point the soldier's kind walks, runs or hides at, beside its position and spots.</summary>
+    /// <summary>Every point the soldier's kind strolls, runs or hides at, beside its position, spots and way points.</summary>
     public IEnumerable<float[]> KindPlaces()
     {
         foreach (var p in Stroll) yield return p;
-        foreach (var p in WayPoints) yield return p;
         foreach (var area in HideAreas)
         {
             foreach (var p in area.WayPoints) yield return p;
