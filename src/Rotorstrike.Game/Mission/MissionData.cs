@@ -16,6 +16,7 @@ public sealed record MissionData
     public float Speed { get; set; } = 4f;
     public List<AreaData> Areas { get; set; } = new();
     public List<PropData> Props { get; set; } = new();
+    public List<ChargeData> Charges { get; set; } = new();
 }
 
 /// <summary>How far the aim may turn from the hover pose, in degrees: yaw from −15 to ClamXMax, pitch (up positive) from ClamYMin to ClamYMax.</summary>
@@ -45,6 +46,7 @@ public sealed record AreaData
     public List<float[]> Route { get; set; } = new();
     public PoseData Hover { get; set; } = new();
     public List<EnemyData> Enemies { get; set; } = new();
+    public List<VehicleData> Vehicles { get; set; } = new();
 }
 
 public sealed partial record EnemyData

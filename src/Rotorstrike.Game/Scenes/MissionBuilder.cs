@@ -34,6 +34,7 @@ public sealed class MissionBuilder(string contentFolder)
             var group = host.CreateObject($"Area{a + 1}Enemies");
             group.SetActive(false);
             foreach (var enemy in data.Areas[a].Enemies) EnemyPlacer.Place(host, enemy, group.Transform);
+            foreach (var vehicle in data.Areas[a].Vehicles) VehiclePlacer.Place(host, vehicle, group.Transform);
             groups[a] = group;
         }
         var rig = RigBuilder.Build(host, scene, data, groups);
@@ -41,6 +42,7 @@ public sealed class MissionBuilder(string contentFolder)
         rig.GameManager.allTargetsList = new int[data.Areas.Count];
         for (int a = 0; a < data.Areas.Count; a++) rig.GameManager.allTargetsList[a] = data.Areas[a].Target ?? 1;
         EnvironmentBuilder.Build(host, data, world.GetAwaiter().GetResult(), rig.MainCamera);
+        ChargePlacer.PlaceAll(host, data);
         return rig;
     }
 
