@@ -23,10 +23,17 @@ public static class EnvironmentBuilder
     private const int CrateHits = 2;
     private static readonly Color32 BrokenTint = new(70, 62, 52);
 
-    public static void Build(GameHost host, MissionData data) => Build(host, data, CityBuilder.Plan(LayoutFor(data)));
+    public static void Build(GameHost host, MissionData data) => Build(host, data, PlanWorld(data));
 
     /// <summary>The city's geometry, made on a worker thread; hand it to <see cref="Build(GameHost, MissionData, CityPlan)"/>.</summary>
-    public static Task<CityPlan> PlanCity(MissionData data) => Task.Run(() => CityBuilder.Plan(LayoutFor(data)));
+    public static Task<CityPlan> PlanCity(MissionData data) => Task.Run(() => PlanWorld(data));
+
+    /// <summary>A train mission runs through the railway; every other mission over the city.</summary>
+    private static CityPlan PlanWorld(MissionData data) => data.Train is { } train && data.Theme == TrainTheme
+        ? TrainWorld.Plan(MissionFile.ToVector(train.Position), MissionFile.ToVector(train.Stop), data.Seed)
+        : CityBuilder.Plan(LayoutFor(data));
+
+    public const string TrainTheme = "train";
 
     public static void Build(GameHost host, MissionData data, CityPlan city)
     {
