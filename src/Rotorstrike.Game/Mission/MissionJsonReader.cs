@@ -50,6 +50,7 @@ internal static partial class MissionJsonReader
                 case "areas": d.Areas = List(p.Value, at, Area); break;
                 case "props": d.Props = List(p.Value, at, Prop); break;
                 case "train": d.Train = Train(p.Value, at); break;
+                case "charges": d.Charges = List(p.Value, at, Charge); break;
                 default: throw Unknown(at);
             }
         }
@@ -103,6 +104,7 @@ internal static partial class MissionJsonReader
                 case "hover": area.Hover = Pose(p.Value, at); hasHover = true; break;
                 case "enemies": area.Enemies = List(p.Value, at, MaxEnemies, Enemy); break;
                 case "boats": area.Boats = List(p.Value, at, Boat); break;
+                case "vehicles": area.Vehicles = List(p.Value, at, MaxEnemies, Vehicle); break;
                 default: throw Unknown(at);
             }
         }
@@ -123,7 +125,7 @@ internal static partial class MissionJsonReader
                 case "yaw": enemy.Yaw = Angle(p.Value, at); break;
                 case "spots": enemy.Spots = List(p.Value, at, Point); break;
                 case "wayPoints": enemy.WayPoints = List(p.Value, at, Point); break;
-                default: throw Unknown(at);
+                default: if (!SoldierField(enemy, p, at)) throw Unknown(at); break;
             }
         }
         return enemy;

@@ -26,8 +26,8 @@ public sealed class MissionBuilder(string contentFolder)
 
     public MissionRig Build(GameHost host, string scene, MissionData data)
     {
-        // The city's geometry is the biggest part of the build and needs no host: it is made meanwhile.
-        var city = EnvironmentBuilder.PlanCity(data);
+        // The world's geometry is the biggest part of the build and needs no host: it is made meanwhile.
+        var world = EnvironmentBuilder.PlanWorld(data);
         var groups = new GameObject[data.Areas.Count];
         for (int a = 0; a < data.Areas.Count; a++)
         {
@@ -35,6 +35,7 @@ public sealed class MissionBuilder(string contentFolder)
             group.SetActive(false);
             foreach (var enemy in data.Areas[a].Enemies) EnemyPlacer.Place(host, enemy, group.Transform);
             for (int b = 0; b < data.Areas[a].Boats.Count; b++) BoatBuilder.Place(host, data.Areas[a].Boats[b], group.Transform, b);
+            foreach (var vehicle in data.Areas[a].Vehicles) VehiclePlacer.Place(host, vehicle, group.Transform);
             groups[a] = group;
         }
         var rig = RigBuilder.Build(host, scene, data, groups);
@@ -42,7 +43,8 @@ public sealed class MissionBuilder(string contentFolder)
         if (data.Train != null) TrainBuilder.Build(rig, data.Train);
         rig.GameManager.allTargetsList = new int[data.Areas.Count];
         for (int a = 0; a < data.Areas.Count; a++) rig.GameManager.allTargetsList[a] = data.Areas[a].Target ?? 1;
-        EnvironmentBuilder.Build(host, data, city.GetAwaiter().GetResult());
+        EnvironmentBuilder.Build(host, data, world.GetAwaiter().GetResult(), rig.MainCamera);
+        ChargePlacer.PlaceAll(host, data);
         return rig;
     }
 

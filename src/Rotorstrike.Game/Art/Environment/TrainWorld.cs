@@ -20,8 +20,18 @@ public static class TrainWorld
     private const float MastPitch = 30f;
     public const float RoadOffset = -9f;
 
+    /// <summary>A line of this length runs past the mission when it has no train of its own.</summary>
+    private const float DefaultLine = 400f;
+
+    /// <summary>The railway round the mission's train line (or a line through its middle when it has none).</summary>
+    public static CityPlan Plan(MissionSite site)
+    {
+        var (start, stop) = site.Railway ?? (site.Centre, site.Centre + new Vector3(0f, 0f, DefaultLine));
+        return Plan(start, stop, site.Seed);
+    }
+
     /// <summary>The world's geometry for a line from <paramref name="start"/> to <paramref name="stop"/>.</summary>
-    public static CityPlan Plan(Vector3 start, Vector3 stop, int seed)
+    private static CityPlan Plan(Vector3 start, Vector3 stop, int seed)
     {
         var along = new Vector3(stop.X - start.X, 0f, stop.Z - start.Z);
         float length = along.Length();
