@@ -14,9 +14,8 @@ public static class SharedValues
     {
         LevelSelection.selectedLevel = 0;
         LevelSelection._instance = null;
-        Loading.nextlevel = "";
-        Loading.instance = null;
-        Loading._instance = null;
+        Loading.ResetStatics();
+        BgFade.mee = null;
         GameManager.ResetStatics();
         HUD._instance = null;
         Timer.ResetStatics();
