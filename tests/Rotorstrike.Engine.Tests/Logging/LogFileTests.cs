@@ -1,5 +1,6 @@
 using System.Text.RegularExpressions;
 using Rotorstrike.Engine.Diagnostics;
+using Rotorstrike.Tests;
 
 namespace Rotorstrike.Engine.Tests.Logging;
 
@@ -50,9 +51,10 @@ public sealed class LogFileTests : IDisposable
         var log = new Log(folder, echoToConsole: false);
         for (int i = 0; i < 100; i++) log.Info("target completed");
 
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        for (int i = 0; i < 3000; i++) log.Info("target completed");
-        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        long allocated = Allocations.During(() =>
+        {
+            for (int i = 0; i < 3000; i++) log.Info("target completed");
+        });
 
         Assert.Equal(0, allocated);
         Assert.True(log.Contains("target completed", LogLevel.Info));

@@ -32,7 +32,7 @@ public class ScreenKitTests
     public void Coins_counter_follows_the_balance_within_one_frame()
     {
         var (f, _, coins, _) = Build();
-        using var _f = f;
+        using var disposeAfter = f;
         Assert.Equal("0", coins.amount!.Text);
         f.Host.Prefs.SetInt(PrefKeys.TotalMoney, 12500);
         f.Host.RunFrames(1);
@@ -45,7 +45,7 @@ public class ScreenKitTests
     public void A_button_looks_pressed_while_held_and_clicks_once_with_sound_only_when_sound_is_on(int soundKey, int clickSounds)
     {
         var (f, button, _, clicks) = Build();
-        using var _f = f;
+        using var disposeAfter = f;
         f.Host.Prefs.SetInt(PrefKeys.SoundKey, soundKey);
         f.Hands.Press(button.GameObject);
         f.Host.RunFrames(1);
@@ -63,7 +63,7 @@ public class ScreenKitTests
     public void Toast_shows_its_text_over_scene_loads_and_fades_after_a_few_seconds()
     {
         var (f, _, _, _) = Build();
-        using var _f = f;
+        using var disposeAfter = f;
         Toast.Show(f.Host, "Saved to the pictures folder");
         f.Host.RunSeconds(1f);
         var toast = Toast.instance!;
