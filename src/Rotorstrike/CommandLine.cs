@@ -17,6 +17,7 @@ internal sealed class CommandLine
           --autoplay [idle]     a built-in player plays briefings and missions (idle: never shoots)
           --ads ready|none|flaky[:SEED]  readiness of the local ad network
           --offline             report no network
+          --window WxH          open the window at this size (default 1280x720)
           --dump-prefs          print every stored key as JSON, then exit
           --help                show this text
         """;
@@ -32,6 +33,8 @@ internal sealed class CommandLine
     public string Ads { get; private set; } = "ready";
     public bool Offline { get; private set; }
     public bool DumpPrefs { get; private set; }
+    public int WindowWidth { get; private set; } = 1280;
+    public int WindowHeight { get; private set; } = 720;
     public bool Help { get; private set; }
 
     public static CommandLine Parse(string[] args)
@@ -59,6 +62,7 @@ internal sealed class CommandLine
                     break;
                 case "--offline": c.Offline = true; break;
                 case "--dump-prefs": c.DumpPrefs = true; break;
+                case "--window": (c.WindowWidth, c.WindowHeight) = WindowSize(Value(args, ref i, a)); break;
                 case "--help" or "-h": c.Help = true; break;
                 default: throw new UsageException($"unknown option '{a}'");
             }
@@ -72,6 +76,17 @@ internal sealed class CommandLine
         if (i + 1 >= args.Length || args[i + 1].StartsWith("--", StringComparison.Ordinal))
             throw new UsageException($"{option} needs a value");
         return args[++i];
+    }
+
+    private static (int, int) WindowSize(string text)
+    {
+        var parts = text.Split('x');
+        if (parts.Length == 2
+            && int.TryParse(parts[0], NumberStyles.None, CultureInfo.InvariantCulture, out int w)
+            && int.TryParse(parts[1], NumberStyles.None, CultureInfo.InvariantCulture, out int h)
+            && w is >= 320 and <= 7680 && h is >= 240 and <= 4320)
+            return (w, h);
+        throw new UsageException($"--window takes a size such as 1920x1080 (320x240 to 7680x4320), not '{text}'");
     }
 
     private static int PositiveInt(string text, string option, bool allowZero)

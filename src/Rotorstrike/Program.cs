@@ -50,6 +50,8 @@ try
     }
     return RaylibRunner.Run(host, new RunnerOptions
     {
+        Width = options.WindowWidth,
+        Height = options.WindowHeight,
         MaxFrames = options.Frames,
         MaxGameSeconds = options.Seconds,
         ScreenshotPath = options.Screenshot,

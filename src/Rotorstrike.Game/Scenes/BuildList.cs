@@ -33,7 +33,7 @@ public static class BuildList
     {
         var scenes = host.Scenes;
         scenes.Register(Start, StartScene.Build);
-        scenes.Register(Menu, MenuScene.Build);
+        scenes.Register(Menu, h => MenuScene.Build(h, missions.ContentFolder));
         scenes.Register(LevelSelection, h => PlainScreen.Build(h, LevelSelection));
         scenes.Register(GunSelection, h => PlainScreen.Build(h, GunSelection));
         scenes.Register(Store, StoreScene.Build);
