@@ -27,7 +27,7 @@ public sealed class GameHost : IDisposable
     {
         options ??= new HostOptions();
         Options = options;
-        Log = new Log(options.DataFolder, options.EchoLogToConsole);
+        Log = new Log(options.DataFolder, options.EchoLogToConsole) { ConsoleLevel = options.ConsoleLogLevel };
         Time = new GameClock();
         Lifecycle = new Lifecycle(this, Log);
         Scenes = new SceneManager(this, Log);

@@ -22,7 +22,7 @@ public static class EnemyTracer
         return b.Build("EnemyTracer");
     });
 
-    /// <summary>Eight ready: the tracers of all enemies in flight at once, each living a second.</summary>
+    /// <summary>Sixteen ready: the tracers of all enemies in flight at once, each living a second (a machine gun's burst alone keeps five up).</summary>
     public static readonly Prefab Prefab = new("EnemyBullet", host =>
     {
         var root = host.CreateObject("EnemyBullet");
@@ -33,5 +33,5 @@ public static class EnemyTracer
         body.Mass = Mass;
         body.UseGravity = false;
         return root;
-    }, prepared: 8);
+    }, prepared: 16);
 }

@@ -6,7 +6,7 @@ using Rotorstrike.Game.State;
 namespace Rotorstrike.Game.Frontend;
 
 /// <summary>The coins page: the balance, and a rewarded video that pays 5000 coins.</summary>
-public sealed class Store : Behaviour
+public sealed class Store : Behaviour, IRewardedVideoScreen
 {
     public const int VideoCoins = 5000;
     public const string VideoRewardType = "Cash";
@@ -25,6 +25,10 @@ public sealed class Store : Behaviour
 
     /// <summary>The free-coins button.</summary>
     public void ShowVideo1() => AdLayer.ShowRewardedVideo(Host, VideoRewardType);
+
+    public RewardRoute Route => RewardRoute.Store;
+
+    public void Rewarded(string rewardType) => Rewarded();
 
     /// <summary>The free-coins video was watched to its end.</summary>
     public void Rewarded()

@@ -4,6 +4,7 @@ using Rotorstrike.Engine.Audio;
 using Rotorstrike.Engine.Core;
 using Rotorstrike.Engine.Tweening;
 using Rotorstrike.Engine.UI;
+using Rotorstrike.Game.Ads;
 using Rotorstrike.Game.Frontend;
 using Rotorstrike.Game.State;
 using Rotorstrike.Game.Vehicles;
@@ -57,9 +58,6 @@ public sealed partial class GameManager : Behaviour
     private static readonly TweenOptions CameraPullBack = new() { Time = 6f, Ease = EaseType.EaseOutExpo, IsLocal = true };
     private static readonly TweenOptions CameraTurnBack = new() { Time = 2f, Ease = EaseType.EaseOutExpo, IsLocal = true };
 
-    private const int MostAreas = 20;
-    private static readonly NumberedTexts AreaCompletedTexts = new("target completed in current area ", MostAreas);
-    private static readonly NumberedTexts UnlockedTexts = new(" total levels unlocked ", LevelTable.LastLevel + 1);
 
     public static GameManager? _instance;
     public static int EnemyCount;
@@ -108,6 +106,7 @@ public sealed partial class GameManager : Behaviour
         isLevelComplete = false;
         isLevelFailed = false;
         _hud?.SetActive(false);
+        AdManager.instance?.RunActions(PageType.InGame, 0, 0);
     }
 
     private void ApplyLevelTable()
@@ -134,7 +133,7 @@ public sealed partial class GameManager : Behaviour
         if (currentArea == 0) return;
         if (currentArea - 1 >= allTargetsList.Length) return;
         if (EnemyCount < allTargetsList[currentArea - 1]) return;
-        Host.Log.Info(AreaCompletedTexts.For(currentArea));
+        Host.Log.Info("target completed in current area ", currentArea);
         EnemyCount = 0;
         Invoke(nameof(ActivateHelicopterWayPoints), 1f);
         if (SceneName == LevelTable.Tutorial2 && !helpDone) Invoke(nameof(ShowBulletTutorial), 2f);
@@ -150,7 +149,7 @@ public sealed partial class GameManager : Behaviour
         if (SceneName == LevelTable.Tutorial2) prefs.SetInt(PrefKeys.PlayedTutorial, 1);
         if (LevelSelection.selectedLevel >= prefs.GetInt(PrefKeys.UnlockLevels) && !LevelTable.IsTutorial(SceneName))
             prefs.SetInt(PrefKeys.UnlockLevels, LevelSelection.selectedLevel + 1);
-        Host.Log.Info(UnlockedTexts.For(prefs.GetInt(PrefKeys.UnlockLevels)));
+        Host.Log.Info(" total levels unlocked ", prefs.GetInt(PrefKeys.UnlockLevels));
         Invoke(nameof(ChangeCamera), 3f);
         Invoke(nameof(CallVictoryAnimation), 5f);
         Invoke(nameof(CallLevelComplete), 9f);
@@ -242,6 +241,9 @@ public sealed partial class GameManager : Behaviour
     /// <summary>Button of the first tutorial's completion pop-up.</summary>
     public void LoadTutorial2()
     {
+        var rewarded = MediationRewarded.instance;
+        if (rewarded != null && rewarded.IsRewardedVideoAvailable) rewarded.ShowVideoAds("");
+        else Host.FindObjectOfType<MediationInterstitial>()?.ShowInst();
         Loading.nextlevel = LevelTable.Tutorial2;
         Host.Scenes.Load("Loading");
     }

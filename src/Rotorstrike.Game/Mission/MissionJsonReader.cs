@@ -10,7 +10,7 @@ namespace Rotorstrike.Game.Mission;
 /// and trailing commas are allowed, and every failure names the JSON path of the field. Every
 /// value goes through the checked readers of <see cref="MissionFields"/>.
 /// </summary>
-internal static class MissionJsonReader
+internal static partial class MissionJsonReader
 {
     private static readonly JsonDocumentOptions Options = new() { CommentHandling = JsonCommentHandling.Skip, AllowTrailingCommas = true };
 
@@ -49,6 +49,7 @@ internal static class MissionJsonReader
                 case "speed": d.Speed = Positive(p.Value, at); break;
                 case "areas": d.Areas = List(p.Value, at, Area); break;
                 case "props": d.Props = List(p.Value, at, Prop); break;
+                case "charges": d.Charges = List(p.Value, at, Charge); break;
                 default: throw Unknown(at);
             }
         }
@@ -101,6 +102,7 @@ internal static class MissionJsonReader
                 case "route": area.Route = List(p.Value, at, Point); break;
                 case "hover": area.Hover = Pose(p.Value, at); hasHover = true; break;
                 case "enemies": area.Enemies = List(p.Value, at, MaxEnemies, Enemy); break;
+                case "vehicles": area.Vehicles = List(p.Value, at, MaxEnemies, Vehicle); break;
                 default: throw Unknown(at);
             }
         }
@@ -121,7 +123,7 @@ internal static class MissionJsonReader
                 case "yaw": enemy.Yaw = Angle(p.Value, at); break;
                 case "spots": enemy.Spots = List(p.Value, at, Point); break;
                 case "wayPoints": enemy.WayPoints = List(p.Value, at, Point); break;
-                default: throw Unknown(at);
+                default: if (!SoldierField(enemy, p, at)) throw Unknown(at); break;
             }
         }
         return enemy;

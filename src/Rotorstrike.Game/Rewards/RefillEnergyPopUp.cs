@@ -7,7 +7,7 @@ using Rotorstrike.Game.State;
 namespace Rotorstrike.Game.Rewards;
 
 /// <summary>The energy refill pop-up: a video for +6 (or a full bar), or 1000 coins for 2 energy.</summary>
-public sealed class RefillEnergyPopUp : Behaviour
+public sealed class RefillEnergyPopUp : Behaviour, IRewardedVideoScreen
 {
     public const int RefillCost = 1000;
     public const int CashRefillEnergy = 2;
@@ -41,6 +41,10 @@ public sealed class RefillEnergyPopUp : Behaviour
     public void Show() => GameObject.SetActive(true);
 
     public void WatchVideoToFillEnergy() => AdLayer.ShowRewardedVideo(Host, VideoRewardType);
+
+    public RewardRoute Route => RewardRoute.Energy;
+
+    public void Rewarded(string rewardType) => Rewarded();
 
     /// <summary>The energy video was watched to its end.</summary>
     public void Rewarded()

@@ -73,7 +73,8 @@ public static class MenuScene
 
     private static void BuildWorld(GameHost host, string contentFolder)
     {
-        EnvironmentBuilder.Build(host, MissionFile.Load(contentFolder, WorldMission));
+        var data = MissionFile.Load(contentFolder, WorldMission);
+        var world = EnvironmentBuilder.PlanWorld(data);
         var rig = host.CreateObject("MenuCameraRig");
         rig.Tag = MainMenu.TweenCameraTag;
         rig.Transform.Position = CameraStart;
@@ -82,9 +83,9 @@ public static class MenuScene
         eye.Tag = "MainCamera";
         var camera = eye.AddComponent<Camera>();
         camera.Clear = CameraClear.SolidColor;
-        camera.ClearColor = Palette.Fog;
         camera.FieldOfView = 55f;
         camera.FarClip = 600f;
+        EnvironmentBuilder.Build(host, data, world.GetAwaiter().GetResult(), camera);
     }
 
     private static GameObject BuildQuitPage(GameHost host, Transform parent, QuitPage quit)

@@ -33,5 +33,11 @@ public static class SharedValues
         Rewards.RefillEnergyPopUp.refillPopUpIsShowing = false;
         Rewards.RefillEnergyPopUp._instance = null;
         Frontend.Style.Toast.instance = null;
+        Ads.AdManager.instance = null;
+        Ads.AdController.instance = null;
+        Ads.CallbacksController.instance = null;
+        Ads.MediationRewarded.instance = null;
+        Ads.CoinsAddedPopUp.instance = null;
+        Ads.NativeToast.Reset();
     }
 }

@@ -24,12 +24,6 @@ public sealed class TrainMovement : Behaviour
 
     public const int JeepArea = 2;
 
-    private const int MostAreas = 20;
-    private const int MostKills = 64;
-    private static readonly NumberedTexts CurrentAreaTexts = new("++++++++current area is  ", MostAreas);
-    private static readonly NumberedTexts CurrentTargetTexts = new("current target is ", MostKills);
-    private static readonly NumberedTexts EnemyCountTexts = new("ememy count is ", MostKills);
-
     /// <summary>Where the train stops.</summary>
     public Transform? target;
 
@@ -112,13 +106,13 @@ public sealed class TrainMovement : Behaviour
             Invoke(nameof(ActivateArea), smoothPosition - NextAreaLead);
             Enabled = false;
             GlideToVantagePoint(currentArea - 1);
-            Host.Log.Info(CurrentAreaTexts.For(currentArea));
+            Host.Log.Info("++++++++current area is  ", currentArea);
             enemyCount = 0;
         }
         if (currentArea == JeepArea) jeep?.SetActive(true);
         if (!hasTarget) return;
-        Host.Log.Info(CurrentTargetTexts.For(allTargetList[currentArea - 1]));
-        Host.Log.Info(EnemyCountTexts.For(enemyCount));
+        Host.Log.Info("current target is ", allTargetList[currentArea - 1]);
+        Host.Log.Info("ememy count is ", enemyCount);
     }
 
     /// <summary>The next area's enemies wake and the train rolls on.</summary>

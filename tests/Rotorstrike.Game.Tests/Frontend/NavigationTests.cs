@@ -71,7 +71,7 @@ public class NavigationTests
     {
         using var f = new ScreenFixture(offline: true);
         f.Open(BuildList.Menu);
-        var popup = f.Host.FindObjectOfType<Ads.nointernetpopup>()!;
+        var popup = f.Host.FindObjectOfType<Game.Ads.nointernetpopup>()!;
         Assert.False(popup.IsShowing);
         Go(f, "PlayButton");
         Assert.True(popup.IsShowing);
@@ -147,7 +147,7 @@ public class NavigationTests
         f.Open(BuildList.Store);
         f.Hands.Click(Button(f, "WatchVideoButton"));
         f.Host.RunFrames(2);
-        Assert.Equal(Ads.AdLayer.NoVideoText, Game.Frontend.Style.Toast.instance!.Message);
+        Assert.Equal(Game.Ads.AdLayer.NoVideoText, Game.Frontend.Style.Toast.instance!.Message);
         Assert.Equal(0, f.Host.Prefs.GetInt(PrefKeys.TotalMoney));
     }
 

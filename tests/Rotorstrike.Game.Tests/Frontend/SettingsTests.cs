@@ -169,7 +169,7 @@ public class SettingsTests
         using var f = new ScreenFixture();
         f.Open(BuildList.Start);
         Assert.Equal(1, f.Host.Prefs.GetInt(PrefKeys.FirstTimes));
-        f.Host.RunSeconds(StartUpLoader.StartUpWait - 0.2f);
+        f.Host.RunSeconds(Game.Ads.AdManager.MenuWaitSeconds - 0.2f);
         Assert.Equal(BuildList.Start, f.Scene);
         Assert.True(f.Host.RunUntil(() => f.Scene == BuildList.Menu, 1f));
     }

@@ -97,6 +97,7 @@ public static class EffectLibrary
     public static void Prepare(GameHost host)
     {
         host.Prepare(EnemyTracer.Prefab);
+        host.Prepare(EnemyMuzzleFlash.Prefab);
         host.Prepare(MuzzleFlash);
         host.Prepare(Tracer);
         host.Prepare(ImpactSparks);

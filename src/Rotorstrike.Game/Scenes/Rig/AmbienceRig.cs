@@ -1,12 +1,11 @@
 using Rotorstrike.Engine.Audio;
 using Rotorstrike.Engine.Core;
-using Rotorstrike.Game.Art;
 using Rotorstrike.Game.Art.Sounds;
 using Rotorstrike.Game.State;
 
 namespace Rotorstrike.Game.Scenes.Rig;
 
-/// <summary>Adds a mission's air and sound: the sky and fog colour, the rotor hum on the helicopter and the mission music.</summary>
+/// <summary>Adds a mission's sound: the rotor hum on the helicopter and the mission music. The sky and fog come with the world's theme.</summary>
 public static class AmbienceRig
 {
     public const float RotorVolume = 0.45f;
@@ -15,9 +14,6 @@ public static class AmbienceRig
     public static void Build(MissionRig rig)
     {
         var host = rig.Host;
-        // The camera's clear colour is both the horizon and the fog, so far buildings fade into the sky.
-        rig.MainCamera.ClearColor = Palette.Fog;
-
         // The music switch reaches these by name, so it can stop and start them in the mission.
         Loop(host.CreateObject(RotorObject, rig.Helicopter.Transform), static () => SoundLibrary.RotorHum, RotorVolume, true);
         Loop(host.CreateObject(MusicObject), static () => SoundLibrary.MissionMusic, MusicVolume, SoundSwitch.MusicOn(host.Prefs));
