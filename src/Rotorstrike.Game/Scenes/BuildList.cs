@@ -27,6 +27,9 @@ public static class BuildList
 
     public static readonly string[] ResultScreens = [LevelCompleted, LevelFailed, TutorialLevelComplete];
 
+    /// <summary>A practice mission after the listed scenes: one soldier of every kind in one street (--scene Drill).</summary>
+    public const string Drill = "Drill";
+
     public static string MissionScene(int level) => "Level" + level.ToString(System.Globalization.CultureInfo.InvariantCulture);
 
     public static void Register(GameHost host, MissionBuilder missions)
@@ -49,5 +52,6 @@ public static class BuildList
         foreach (var name in ResultScreens) scenes.Register(name, h => PlainScreen.Build(h, name));
         scenes.Register(MenuSample, MenuSampleScene.Build);
         scenes.Register(LevelSelectionSample, h => PlainScreen.Build(h, LevelSelectionSample));
+        scenes.Register(Drill, h => missions.Build(h, Drill));
     }
 }
