@@ -48,7 +48,7 @@ public class VehicleMissionTests
     [Fact]
     public void The_boat_mission_is_won_shooting_the_crews_of_circling_boats()
     {
-        using var host = Start("Level7", 7);
+        using var host = Start("Level9", 9);
         var boats = host.FindObjectsOfType<SpeedBoats>(includeInactive: true);
         Assert.Equal(5, boats.Count);
         var laps = new int[boats.Count];
