@@ -43,6 +43,7 @@ public sealed class AutoPlayer : Behaviour
     public CamZoom? zoom;
     public Camera? eye;
     public HUDControls? controls;
+    public CurrentGunHandling? guns;
 
     private readonly VirtualFingers _fingers = new();
     private readonly TargetFinder _targets = new();
@@ -79,6 +80,7 @@ public sealed class AutoPlayer : Behaviour
         player.zoom = rig.MainCamera.GetComponent<CamZoom>();
         player.eye = rig.MainCamera;
         player.controls = rig.HudRoot.GetComponent<HUDControls>();
+        player.guns = rig.GameManager.allPlayerGuns?.GetComponent<CurrentGunHandling>();
         return player;
     }
 
@@ -143,10 +145,18 @@ public sealed class AutoPlayer : Behaviour
             HoldStill();
             return;
         }
+        TakeLauncherFor(_target);
         var error = ErrorDegrees(_target.Transform.Position);
         Steer(error);
         Zoom(error.Length());
         Fire(OnAHead(camera));
+    }
+
+    /// <summary>The rockets are kept for helicopters: tanks give way to a magazine or two, a helicopter to far more.</summary>
+    private void TakeLauncherFor(GameObject target)
+    {
+        if (guns == null || !guns.CanChange || guns.selectedGun == WeaponCatalogue.LauncherSlot || !_targets.IsHelicopter(target)) return;
+        TapIfOffered(controls?.gunChangeButton);
     }
 
     /// <summary>Where the head is from the middle of the view, in degrees right and up.</summary>
@@ -210,10 +220,11 @@ public sealed class AutoPlayer : Behaviour
         else _fingers.LiftFire();
     }
 
-    /// <summary>Whether the crosshair's ray meets a living soldier's head first.</summary>
+    /// <summary>Whether the crosshair's ray meets a living soldier's head first, the body of the soldier aimed at, or the tank or helicopter aimed at.</summary>
     private bool OnAHead(Transform camera)
         => Host.Physics.Raycast(camera.Position, camera.Forward, out var hit, eye!.FarClip)
-           && hit.GameObject.Tag == SoldierModel.HeadTag && _targets.IsAlive(hit.GameObject);
+           && (((hit.GameObject.Tag == SoldierModel.HeadTag || hit.GameObject == _target) && _targets.IsAlive(hit.GameObject))
+               || (_target != null && _targets.IsBodyOf(_target, hit.GameObject)));
 
     /// <summary>
     /// The idle player hits nobody, but the soldiers only fight back once a shot was heard: it fires

@@ -10,6 +10,7 @@ namespace Rotorstrike.Game.Autoplay;
 /// <summary>
 /// The soldiers the built-in player may shoot: the heads of the area group that is awake, alive
 /// and in plain view of the camera (a ray from the camera reaches the head before anything else).
+/// The group's tanks and helicopters count too, aimed at their hit zone's object, until blasted.
 /// </summary>
 public sealed class TargetFinder
 {
@@ -18,6 +19,7 @@ public sealed class TargetFinder
 
     private readonly List<GameObject> _heads = new(MostHeads);
     private readonly List<DamageManager?> _owners = new(MostHeads);
+    private readonly List<VehicleHitZone> _vehicles = new(MostHeads);
     private GameObject? _group;
     private bool _collected;
 
@@ -52,6 +54,16 @@ public sealed class TargetFinder
             best = head;
             bestDistance = d;
         }
+        for (int i = 0; i < _vehicles.Count; i++)
+        {
+            var zone = _vehicles[i];
+            if (!IsAlive(zone)) continue;
+            float d = Vector3.Distance(zone.Transform.Position, eye);
+            if (d >= bestDistance || !InView(host, zone.GameObject, eye)) continue;
+            if (reach != null && !reach.CanReach(zone.Transform.Position)) continue;
+            best = zone.GameObject;
+            bestDistance = d;
+        }
         return best;
     }
 
@@ -59,8 +71,29 @@ public sealed class TargetFinder
     public bool IsAlive(GameObject head)
     {
         int i = _heads.IndexOf(head);
-        return i >= 0 && IsAlive(head, _owners[i]);
+        if (i >= 0) return IsAlive(head, _owners[i]);
+        for (int v = 0; v < _vehicles.Count; v++)
+            if (_vehicles[v].GameObject == head) return IsAlive(_vehicles[v]);
+        return false;
     }
+
+    /// <summary>Whether <paramref name="hit"/> is the body of the soldier whose head is <paramref name="head"/>: worth a shot at a moving soldier.</summary>
+    public bool IsBodyOf(GameObject head, GameObject hit)
+    {
+        if (hit.Tag != SoldierModel.BodyTag) return false;
+        int i = _heads.IndexOf(head);
+        return i >= 0 && _owners[i] != null && IsAlive(head, _owners[i]) && hit.GetComponentInParent<DamageManager>() == _owners[i];
+    }
+
+    /// <summary>Whether this target is an enemy helicopter, which bullets wear down only slowly.</summary>
+    public bool IsHelicopter(GameObject target)
+    {
+        for (int v = 0; v < _vehicles.Count; v++)
+            if (_vehicles[v].GameObject == target) return _vehicles[v] is Hit_Helicopter;
+        return false;
+    }
+
+    private static bool IsAlive(VehicleHitZone zone) => !zone.IsDestroyed && zone.IsActiveAndEnabled && !zone.IsBlasted;
 
     public static bool InView(GameHost host, GameObject head, Vector3 eye)
     {
@@ -77,6 +110,7 @@ public sealed class TargetFinder
         _group = group;
         _heads.Clear();
         _owners.Clear();
+        _vehicles.Clear();
         _collected = true;
         if (group != null) CollectUnder(group.Transform);
         // Riders of asleep groups are listed too: they count once their group wakes and they are in view.
@@ -92,6 +126,7 @@ public sealed class TargetFinder
             _heads.Add(obj);
             _owners.Add(obj.GetComponentInParent<DamageManager>());
         }
+        if (obj.GetComponent<VehicleHitZone>() is { } zone) _vehicles.Add(zone);
         for (int i = 0; i < node.ChildCount; i++) CollectUnder(node.GetChild(i));
     }
 }

@@ -17,6 +17,7 @@ public static class EnvironmentBuilder
 {
     private const float EnemyClearance = 7f;
     private const float RouteClearance = 9f;
+    private const float VehicleClearance = 16f;
     /// <summary>Enemies and props this high or higher stand on something (a deck, a tower), not on the ground.</summary>
     private const float RaisedAbove = 1f;
     private const int BoardHits = 6;
@@ -85,6 +86,29 @@ public static class EnvironmentBuilder
                 foreach (var way in e.WayPoints) clear.Add(AxisBox.FromCentre(MissionFile.ToVector(way), new Vector3(6f, 10f, 6f)));
                 foreach (var place in e.KindPlaces()) clear.Add(AxisBox.FromCentre(MissionFile.ToVector(place), new Vector3(4f, 10f, 4f)));
             }
+            // Boats sail the water: their loops stay clear but do not widen the ground.
+            foreach (var boat in area.Boats)
+                foreach (var way in boat.WayPoints)
+                {
+                    var p = MissionFile.ToVector(way);
+                    Grow(p);
+                    clear.Add(AxisBox.FromCentre(p, new Vector3(10f, 10f, 10f)));
+                }
+            foreach (var vehicle in area.Vehicles)
+            {
+                var p = MissionFile.ToVector(vehicle.Position);
+                if (vehicle.Type == VehicleData.Tank) Stand(p);
+                else Grow(p);
+                clear.Add(AxisBox.FromCentre(p, new Vector3(VehicleClearance, 10f, VehicleClearance)));
+                if (vehicle.Attack != null) clear.Add(AxisBox.FromCentre(vehicle.Attack.PositionVector, new Vector3(VehicleClearance, 10f, VehicleClearance)));
+                if (vehicle.Shift != null) clear.Add(AxisBox.FromCentre(vehicle.Shift.PositionVector, new Vector3(VehicleClearance, 10f, VehicleClearance)));
+            }
+        }
+        foreach (var charge in data.Charges)
+        {
+            var p = MissionFile.ToVector(charge.Position);
+            Stand(p);
+            clear.Add(AxisBox.FromCentre(p, new Vector3(4f, 10f, 4f)));
         }
         foreach (var prop in data.Props)
         {

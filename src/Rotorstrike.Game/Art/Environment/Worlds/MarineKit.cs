@@ -63,7 +63,11 @@ public static class MarineKit
             p.Box(ribs, foot + new Vector3(0f, 1.3f, 0f) + along * t, color.Shade(0.8f));
     }
 
-    /// <summary>An oil platform: a deck on four legs with a derrick, a crane, tanks and a helipad.</summary>
+    /// <summary>
+    /// An oil platform: a deck on four legs. Its working half (local -Z, where soldiers stand) is
+    /// open; the derrick, a tank, a shed and the crane stand on the far half, the helipad hangs off
+    /// the far edge. Turn it so its open half faces where the helicopter watches from.
+    /// </summary>
     public static void AddOilPlatform(SceneryMeshes s, Vector3 deckFoot, float yaw)
     {
         var p = new Placed(s, deckFoot, yaw);
@@ -77,31 +81,32 @@ public static class MarineKit
                 p.Cylinder(1.3f, legDrop, 8, new Vector3(x * deck * 0.4f, -legDrop * 0.5f, z * deck * 0.4f), steel);
                 p.Box(new Vector3(0.5f, 0.5f, deck * 0.8f), new Vector3(x * deck * 0.4f, -8f, 0f), steel.Shade(0.8f));
             }
-        // Railings.
         foreach (var side in (ReadOnlySpan<float>)[-1f, 1f])
         {
             p.Box(new Vector3(deck, 1f, 0.12f), new Vector3(0f, 0.5f, side * deck * 0.5f), Palette.HealthYellow.Shade(0.85f));
             p.Box(new Vector3(0.12f, 1f, deck), new Vector3(side * deck * 0.5f, 0.5f, 0f), Palette.HealthYellow.Shade(0.85f));
         }
-        // Derrick: a tapering lattice tower in one corner.
-        var derrick = new Vector3(-deck * 0.28f, 0f, deck * 0.28f);
+        // Painted walkways across the open half.
+        p.Box(new Vector3(deck - 2f, 0.04f, 0.4f), new Vector3(0f, 0.02f, -deck * 0.25f), Palette.HealthYellow);
+        p.Box(new Vector3(0.4f, 0.04f, deck * 0.5f - 2f), new Vector3(0f, 0.02f, -deck * 0.25f), Palette.HealthYellow);
+        // Derrick: a tapering lattice tower on its base.
+        var derrick = new Vector3(-8f, 0f, 8f);
         p.Cylinder(3.2f, 22f, 4, derrick + new Vector3(0f, 11f, 0f), steel.Shade(0.9f), topRadius: 0.8f);
         p.SolidBox(new Vector3(6f, 3f, 6f), derrick + new Vector3(0f, 1.5f, 0f), Palette.WallGrey);
-        // Tanks and sheds.
-        p.Cylinder(2.2f, 5f, 10, new Vector3(deck * 0.25f, 2.5f, deck * 0.25f), Palette.WallPlaster);
-        p.Cylinder(2.2f, 5f, 10, new Vector3(deck * 0.25f, 2.5f, deck * 0.05f), Palette.WallPlaster);
-        p.Solid(new Vector3(4.4f, 5f, 9f), new Vector3(deck * 0.25f, 2.5f, deck * 0.15f));
-        p.SolidBox(new Vector3(8f, 4f, 5f), new Vector3(-deck * 0.22f, 2f, -deck * 0.3f), Palette.WallGrey.Shade(1.1f));
-        p.Box(new Vector3(6f, 1f, 0.1f), new Vector3(-deck * 0.22f, 2.8f, -deck * 0.3f + 2.55f), Palette.WindowDark);
-        // Helipad overhanging one side.
-        p.Box(new Vector3(12f, 0.4f, 12f), new Vector3(deck * 0.5f + 4f, 3f, -deck * 0.25f), Palette.ConcreteDark);
-        p.Box(new Vector3(1f, 0.05f, 6f), new Vector3(deck * 0.5f + 2.5f, 3.22f, -deck * 0.25f), Palette.HealthYellow);
-        p.Box(new Vector3(1f, 0.05f, 6f), new Vector3(deck * 0.5f + 5.5f, 3.22f, -deck * 0.25f), Palette.HealthYellow);
-        p.Box(new Vector3(3f, 0.05f, 1f), new Vector3(deck * 0.5f + 4f, 3.22f, -deck * 0.25f), Palette.HealthYellow);
-        // Crane boom.
-        p.Cylinder(0.8f, 6f, 6, new Vector3(deck * 0.3f, 3f, -deck * 0.05f), steel);
-        p.Box(new Vector3(0.6f, 0.6f, 16f), new Vector3(deck * 0.3f, 7.5f, -deck * 0.05f - 6f), steel);
         p.Glow(new Vector3(0.4f, 0.4f, 0.4f), derrick + new Vector3(0f, 22.3f, 0f), Palette.ExplosiveRed);
+        // A storage tank and the control shed, whose flat roof is a lookout.
+        p.Cylinder(2.2f, 5f, 10, new Vector3(1f, 2.5f, 9f), Palette.WallPlaster);
+        p.Solid(new Vector3(4.4f, 5f, 4.4f), new Vector3(1f, 2.5f, 9f));
+        p.SolidBox(new Vector3(8f, 4f, 5f), new Vector3(8f, 2f, 9f), Palette.WallGrey.Shade(1.1f));
+        p.Box(new Vector3(6f, 1f, 0.1f), new Vector3(8f, 2.8f, 6.45f), Palette.WindowDark);
+        // Helipad overhanging the far edge.
+        p.Box(new Vector3(12f, 0.4f, 12f), new Vector3(0f, 3f, deck * 0.5f + 5f), Palette.ConcreteDark);
+        p.Box(new Vector3(1f, 0.05f, 6f), new Vector3(-1.5f, 3.22f, deck * 0.5f + 5f), Palette.HealthYellow);
+        p.Box(new Vector3(1f, 0.05f, 6f), new Vector3(1.5f, 3.22f, deck * 0.5f + 5f), Palette.HealthYellow);
+        p.Box(new Vector3(3f, 0.05f, 1f), new Vector3(0f, 3.22f, deck * 0.5f + 5f), Palette.HealthYellow);
+        // Crane on the far corner, its boom out over the sea.
+        p.Cylinder(0.8f, 6f, 6, new Vector3(11f, 3f, 11f), steel);
+        p.Box(new Vector3(0.6f, 0.6f, 16f), new Vector3(11f, 7.5f, 17f), steel);
     }
 
     /// <summary>A far-off ship on the horizon: few faces, no colliders.</summary>
