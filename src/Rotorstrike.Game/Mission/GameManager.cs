@@ -140,6 +140,7 @@ public sealed partial class GameManager : Behaviour
         if (currentArea < allTargetsList.Length) return;
 
         Host.Log.Info("level completed");
+        Host.Log.Info("mission clock in seconds ", (int)(Timer.Minutes * 60f + Timer.Seconds));
         _hud?.SetActive(false);
         (_instance ?? this).allPlayerGuns?.SendMessage("StopShoot");
         DisableControls();
