@@ -6,8 +6,9 @@ using Rotorstrike.Game.Player;
 namespace Rotorstrike.Game.Ads;
 
 /// <summary>
-/// Watches the network during missions: offline, the mission freezes behind a prompt offering
-/// Retry and Home. Elsewhere it is the plain no-connection pop-up of the play buttons.
+/// The no-connection prompt. In a mission it watches the network: offline, the mission freezes
+/// behind it, offering Retry and Home. On the screens it is the plain pop-up of the play buttons
+/// (<see cref="Onplay"/>), which only says so and closes.
 /// </summary>
 // The component keeps the name the scenes and the other screens know it by.
 #pragma warning disable CS8981, IDE1006
@@ -16,8 +17,6 @@ public sealed class nointernetpopup : Behaviour
 {
     public const float CheckSeconds = 5f;
 
-    public static nointernetpopup? instance;
-
     public GameObject? ExitInNoNet;
     public GameObject? YesNO;
     public GameObject? Close;
@@ -25,18 +24,9 @@ public sealed class nointernetpopup : Behaviour
     /// <summary>Build indices of the scenes watched for a lost connection: the twenty missions.</summary>
     private readonly int[] Nscene = [9, 10, 11, 12, 13, 14, 15, 16, 17, 18, 19, 20, 21, 22, 23, 24, 25, 26, 27, 28];
 
-    public bool IsOpen => ExitInNoNet != null && ExitInNoNet.ActiveSelf;
+    public bool IsShowing => ExitInNoNet != null && ExitInNoNet.ActiveSelf;
 
-    protected override void OnCreated()
-    {
-        instance = this;
-        ExitInNoNet?.SetActive(false);
-    }
-
-    protected override void OnDestroyed()
-    {
-        if (instance == this) instance = null;
-    }
+    protected override void OnCreated() => ExitInNoNet?.SetActive(false);
 
     // The watch runs on real time: a frozen mission must still notice the network coming back to Retry.
     protected override void OnFirstFrame() => StartRoutine(Watch(), nameof(Watch));

@@ -14,6 +14,7 @@ public sealed class PromptTests
         using var f = new AdsFixture();
         f.Settle();
         f.Manager.ShowRatePopUp();
+        f.Host.RunSeconds(0.5f);
         f.Hands.Click(RatePage.instance!.RateBtn!);
         Assert.Equal("true", f.Host.Prefs.GetString(PrefKeys.IsRated));
         Assert.Equal("https://rotorstrike.example/store/apps/details?id=com.rotorstrike.game", f.Host.Device.OpenedLinks[^1]);
@@ -101,25 +102,25 @@ public sealed class PromptTests
         LevelSelectionLevel(1);
         f.Host.Scenes.LoadNow("Level1");
         f.Host.RunSeconds(2f);
-        var prompt = nointernetpopup.instance!;
-        Assert.False(prompt.IsOpen);
+        var prompt = f.Host.FindObjectOfType<nointernetpopup>()!;
+        Assert.False(prompt.IsShowing);
 
         f.Host.Device.NetworkOverride = false;
         f.Host.RunSeconds(5.1f);
-        Assert.True(prompt.IsOpen);
+        Assert.True(prompt.IsShowing);
         Assert.True(prompt.YesNO!.ActiveSelf);
         Assert.False(prompt.Close!.ActiveSelf);
         Assert.Equal(0f, f.Host.Time.TimeScale);
         double frozenAt = f.Host.Time.Time;
 
         f.Hands.Click(f.Host.Find("Retry")!);
-        Assert.True(prompt.IsOpen);
+        Assert.True(prompt.IsShowing);
         f.Host.RunSeconds(1f);
         Assert.Equal(frozenAt, f.Host.Time.Time);
 
         f.Host.Device.NetworkOverride = true;
         f.Hands.Click(f.Host.Find("Retry")!);
-        Assert.False(prompt.IsOpen);
+        Assert.False(prompt.IsShowing);
         Assert.Equal(1f, f.Host.Time.TimeScale);
         Assert.True(HUD._instance!.GameObject.ActiveSelf);
     }
@@ -128,28 +129,31 @@ public sealed class PromptTests
     public void Offline_outside_the_missions_nothing_freezes_and_the_play_button_gets_the_plain_prompt()
     {
         using var f = new AdsFixture();
+        f.Host.Scenes.LoadNow("Store");
         f.Host.Device.NetworkOverride = false;
         f.Host.RunSeconds(6f);
-        var prompt = nointernetpopup.instance!;
-        Assert.False(prompt.IsOpen);
+        var prompt = f.Host.FindObjectOfType<nointernetpopup>()!;
+        Assert.False(prompt.IsShowing);
         Assert.Equal(1f, f.Host.Time.TimeScale);
 
         prompt.Onplay();
-        Assert.True(prompt.IsOpen);
-        Assert.False(prompt.YesNO!.ActiveSelf);
-        Assert.True(prompt.Close!.ActiveSelf);
+        Assert.True(prompt.IsShowing);
+        Assert.False(prompt.YesNO?.ActiveInHierarchy ?? false);
+        Assert.True(prompt.Close!.ActiveInHierarchy);
         f.Hands.Click(prompt.Close);
-        Assert.False(prompt.IsOpen);
+        Assert.False(prompt.IsShowing);
     }
 
     [Fact]
     public void Home_from_the_prompt_goes_to_the_menu_through_loading_with_time_running()
     {
         using var f = new AdsFixture();
+        f.Host.Scenes.LoadNow("Store");
         f.Host.Device.NetworkOverride = false;
-        nointernetpopup.instance!.Onplay();
+        var prompt = f.Host.FindObjectOfType<nointernetpopup>()!;
+        prompt.Onplay();
         f.Host.Time.TimeScale = 0f;
-        nointernetpopup.instance.onhome();
+        prompt.onhome();
         f.Host.RunFrames(2);
         Assert.Equal(1f, f.Host.Time.TimeScale);
         Assert.Equal("Menu", Loading.nextlevel);

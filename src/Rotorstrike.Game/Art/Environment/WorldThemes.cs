@@ -58,8 +58,20 @@ public static class WorldThemes
         Ambient = new(100, 118, 140),
     }, OceanWorld.Plan, new WaterSpec(OceanWorld.SeaLevel, new Color32(20, 54, 92), new SurfaceWaves { Amplitude = 0.75f, Wavelength = 26f, Speed = 4f, Heading = 50f }));
 
+    /// <summary>The railway of the train missions: a hazy summer afternoon over the freight yard and the hills.</summary>
+    public static readonly WorldTheme Train = new(new WorldLook
+    {
+        Sky = new(54, 96, 168),
+        Horizon = new(196, 204, 196),
+        FogStartFraction = 0.3f,
+        SunEuler = new(42f, 120f, 0f),
+        SunColor = new(255, 240, 214),
+        Ambient = new(112, 120, 128),
+    }, TrainWorld.Plan);
+
     public static WorldTheme For(string theme) => theme switch
     {
+        "train" => Train,
         "city-dusk" => CityDusk,
         "city-night" => CityNight,
         "port" => Port,

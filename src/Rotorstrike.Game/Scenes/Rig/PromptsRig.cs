@@ -11,7 +11,7 @@ namespace Rotorstrike.Game.Scenes.Rig;
 
 /// <summary>
 /// The pop-ups around the adverts, kept across loads with the ad manager: rating, sharing, the
-/// menu's promotional page, the more-games tiles and the connectivity prompt.
+/// menu's promotional page and the more-games tiles.
 /// </summary>
 public static class PromptsRig
 {
@@ -28,7 +28,6 @@ public static class PromptsRig
         BuildSharePage(host, canvas.Transform);
         BuildMenuAdPage(host, canvas.Transform);
         BuildMoreGames(host, canvas.Transform);
-        BuildConnectivityPrompt(host, canvas.Transform);
     }
 
     private static void BuildRatePage(GameHost host, Transform canvas)
@@ -94,27 +93,5 @@ public static class PromptsRig
             list.MGList.Add(tile.GameObject);
         }
         ScreenKit.RoundButton(host, panel.Transform, "MoreGamesClose", ScreenKit.TopRight, new Vector2(24f, 24f), UiIcon.Close, ButtonTone.Secondary, list.Close);
-    }
-
-    private static void BuildConnectivityPrompt(GameHost host, Transform canvas)
-    {
-        var holder = host.CreateObject("NoInternet", canvas);
-        holder.AddComponent<UIRect>().Stretch();
-        var prompt = holder.AddComponent<nointernetpopup>();
-        var layer = ScreenKit.PopUpLayer(host, holder.Transform, "ExitInNoNet");
-        prompt.ExitInNoNet = layer;
-        var panel = ScreenKit.Panel(host, layer.Transform, "Panel", ScreenKit.Centre, Vector2.Zero, new Vector2(660f, 380f));
-        ScreenKit.Title(host, panel.Transform, "NO CONNECTION", -30f);
-        ScreenKit.Label(host, panel.Transform, "Text", ScreenKit.Centre, new Vector2(0f, 20f), new Vector2(580f, 100f),
-            "Check your internet connection and try again.", ScreenStyle.BodySize);
-        var yesNo = UiFactory.Rect(host, "YesNO", panel.Transform, ScreenKit.Bottom, new Vector2(0f, 36f), new Vector2(600f, ScreenStyle.ButtonHeight));
-        ScreenKit.Button(host, yesNo.Transform, "Retry", ScreenKit.Left, new Vector2(20f, 0f), new Vector2(260f, ScreenStyle.ButtonHeight),
-            "RETRY", ButtonTone.Primary, prompt.onretry, clickSound: false);
-        ScreenKit.Button(host, yesNo.Transform, "Home", ScreenKit.Right, new Vector2(-20f, 0f), new Vector2(260f, ScreenStyle.ButtonHeight),
-            "HOME", ButtonTone.Secondary, prompt.onhome, clickSound: false);
-        prompt.YesNO = yesNo.GameObject;
-        prompt.Close = ScreenKit.Button(host, panel.Transform, "Close", ScreenKit.Bottom, new Vector2(0f, 36f), new Vector2(260f, ScreenStyle.ButtonHeight),
-            "OK", ButtonTone.Primary, prompt.Onclose, clickSound: false).GameObject;
-        layer.SetActive(false);
     }
 }

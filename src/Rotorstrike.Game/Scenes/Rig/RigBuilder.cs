@@ -71,7 +71,8 @@ public static class RigBuilder
         BriefingRig.Build(rig);
         VictoryRig.Build(rig);
         AmbienceRig.Build(rig);
-        Autoplay.AutoPlayer.Attach(rig);
+        ConnectivityRig.Build(rig);
+        rig.BuiltInPlayer = Autoplay.AutoPlayer.Attach(rig);
         return rig;
     }
 }
