@@ -25,7 +25,7 @@ public static class GameSetup
         var missions = new MissionBuilder(launch.ContentFolder);
         BuildList.Register(host, missions);
         // The timers are seeded before any scene can read them, whichever scene opens first.
-        PrefSetUpManager.Seed(host.Prefs);
+        PrefSetUpManager.Seed(host.Prefs, host.Log);
         return missions;
     }
 
