@@ -51,6 +51,9 @@ internal static class MissionRuns
         double missionSeconds = 0;
         RaylibRunner.Run(host, new RunnerOptions
         {
+            // Measured at this size whatever screen the benchmark runs on.
+            Width = 1280,
+            Height = 720,
             MaxGameSeconds = gameSeconds,
             ReadRealInput = false,
             // As the game starts: the first scene builds while the window opens.

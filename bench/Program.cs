@@ -21,22 +21,22 @@ if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")) && strin
     }
 }
 
-const float WindowSeconds = 60f;
-const float HeadlessSeconds = 120f;
-const int WarmupFrames = 120;
+const float windowSeconds = 60f;
+const float headlessSeconds = 120f;
+const int warmupFrames = 120;
 
 // The mission window first, so start-up counts from this process's start.
-var window = MissionRuns.InWindow(WindowSeconds);
+var window = MissionRuns.InWindow(windowSeconds);
 var empty = EmptyWindow.Run(2000);
-var headless = MissionRuns.Headless(HeadlessSeconds, steadyAfter: 5f);
+var headless = MissionRuns.Headless(headlessSeconds, steadyAfter: 5f);
 long peak = Process.GetCurrentProcess().PeakWorkingSet64;
 
-double floorMedian = empty.Percentile(50, WarmupFrames);
-double floorP99 = empty.Percentile(99, WarmupFrames);
-double median = window.Frames.Percentile(50, WarmupFrames);
-double p99 = window.Frames.Percentile(99, WarmupFrames);
-double stepMedian = window.StepPart.Percentile(50, WarmupFrames);
-double stepP99 = window.StepPart.Percentile(99, WarmupFrames);
+double floorMedian = empty.Percentile(50, warmupFrames);
+double floorP99 = empty.Percentile(99, warmupFrames);
+double median = window.Frames.Percentile(50, warmupFrames);
+double p99 = window.Frames.Percentile(99, warmupFrames);
+double stepMedian = window.StepPart.Percentile(50, warmupFrames);
+double stepP99 = window.StepPart.Percentile(99, warmupFrames);
 
 static string Ms(double s) => (s * 1000).ToString("0.00", CultureInfo.InvariantCulture) + " ms";
 static string F(double v, string format = "0.0") => v.ToString(format, CultureInfo.InvariantCulture);
@@ -46,7 +46,7 @@ var rows = new List<(string, string, string)>
     ("mission", MissionRuns.Mission + " with --autoplay", ""),
     ("frames drawn at 1280x720", window.Frames.Count.ToString(CultureInfo.InvariantCulture) + $" in {F(window.GameSeconds)} game s", "the mission's frames only, until it is won"),
     ("frames per second (median frame)", F(1 / median), ""),
-    ("frames per second (mean)", F(1 / window.Frames.Mean(WarmupFrames)), ""),
+    ("frames per second (mean)", F(1 / window.Frames.Mean(warmupFrames)), ""),
     ("frame time median", Ms(median), $"<= 6.9 ms; x{F(median / floorMedian, "0.00")} of floor (<= 5x)"),
     ("frame time p99", Ms(p99), $"<= 12 ms; x{F(p99 / floorP99, "0.00")} of floor p99"),
     ("  of which game step (median / p99)", Ms(stepMedian) + " / " + Ms(stepP99), "the rest is drawing and present"),

@@ -45,8 +45,26 @@ internal sealed class InputMapper
         input.SetButton(PointerButton.Middle, RL.IsMouseButtonDown(MouseButton.Middle));
         float wheel = RL.GetMouseWheelMove();
         if (wheel != 0f) input.AddScroll(wheel);
+        ReadTappedKeys(input);
         for (int i = 0; i < Keys.Length; i++) input.SetKey(Keys[i].To, RL.IsKeyDown(Keys[i].From));
         ReadTouches(input, screenHeight);
+    }
+
+    /// <summary>
+    /// Raylib queues every key pressed since the last frame, also one let go again before the frame
+    /// began (a quick tap): reported as pressed, the host keeps it down for a frame.
+    /// </summary>
+    private static void ReadTappedKeys(InputState input)
+    {
+        for (int key = RL.GetKeyPressed(); key != 0; key = RL.GetKeyPressed())
+        {
+            for (int i = 0; i < Keys.Length; i++)
+            {
+                if ((int)Keys[i].From != key) continue;
+                input.SetKey(Keys[i].To, true);
+                break;
+            }
+        }
     }
 
     private void ReadTouches(InputState input, int screenHeight)

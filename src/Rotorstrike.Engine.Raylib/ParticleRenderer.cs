@@ -86,14 +86,14 @@ internal sealed unsafe class ParticleRenderer : IDisposable
         var pixels = (byte*)image.Data;
         float centre = (SpriteSize - 1) * 0.5f;
         for (int y = 0; y < SpriteSize; y++)
-        for (int x = 0; x < SpriteSize; x++)
-        {
-            float d = MathF.Sqrt((x - centre) * (x - centre) + (y - centre) * (y - centre)) / (SpriteSize * 0.5f);
-            float fall = Math.Clamp(1f - d, 0f, 1f);
-            byte* px = pixels + (y * SpriteSize + x) * 4;
-            px[0] = px[1] = px[2] = 255;
-            px[3] = (byte)(fall * fall * (3f - 2f * fall) * 255f);
-        }
+            for (int x = 0; x < SpriteSize; x++)
+            {
+                float d = MathF.Sqrt((x - centre) * (x - centre) + (y - centre) * (y - centre)) / (SpriteSize * 0.5f);
+                float fall = Math.Clamp(1f - d, 0f, 1f);
+                byte* px = pixels + (y * SpriteSize + x) * 4;
+                px[0] = px[1] = px[2] = 255;
+                px[3] = (byte)(fall * fall * (3f - 2f * fall) * 255f);
+            }
         var texture = RL.LoadTextureFromImage(image);
         RL.UnloadImage(image);
         RL.SetTextureFilter(texture, TextureFilter.Bilinear);

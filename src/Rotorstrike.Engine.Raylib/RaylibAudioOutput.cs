@@ -22,12 +22,18 @@ internal sealed unsafe class RaylibAudioOutput : IAudioOutput, IDisposable
     {
     }
 
-    /// <summary>Opens the audio device; null when the machine has none (everything stays silent).</summary>
-    public static RaylibAudioOutput? Open()
+    /// <summary>Opens the audio device; null when the machine has none (everything stays silent, said once in the log).</summary>
+    public static RaylibAudioOutput? Open(Diagnostics.Log log)
     {
+        AlsaQuiet.Apply();
+        // A missing device is no fault of the game: Raylib's own warnings about it stay off the console.
+        RL.SetTraceLogLevel(TraceLogLevel.None);
         RL.InitAudioDevice();
-        if (RL.IsAudioDeviceReady()) return new RaylibAudioOutput();
-        RL.CloseAudioDevice();
+        bool ready = RL.IsAudioDeviceReady();
+        if (!ready) RL.CloseAudioDevice();
+        RL.SetTraceLogLevel(TraceLogLevel.Warning);
+        if (ready) return new RaylibAudioOutput();
+        log.Info("no audio device: the game runs silent");
         return null;
     }
 

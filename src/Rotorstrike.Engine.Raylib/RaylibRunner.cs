@@ -21,6 +21,7 @@ public sealed class RaylibRunner
     private readonly FrameCapture _capture;
     private SceneRenderer? _scene;
     private bool _fullScreen;
+    private WindowState _window;
     private bool _focused = true;
     private int _appliedFrameRate = -1;
 
@@ -75,12 +76,13 @@ public sealed class RaylibRunner
             _options.Prepare?.Invoke();
             return SceneRenderer.PrepareScenery(_host);
         });
-        RL.InitWindow(_options.Width, _options.Height, _options.Title);
+        RL.InitWindow(_options.Width > 0 ? _options.Width : WindowPlacement.BaseWidth, _options.Height > 0 ? _options.Height : WindowPlacement.BaseHeight, _options.Title);
         RaylibAudioOutput? audio = null;
         try
         {
             RL.SetExitKey(KeyboardKey.Null);
-            audio = RaylibAudioOutput.Open();
+            PlaceWindow();
+            audio = RaylibAudioOutput.Open(_host.Log);
             _scene = new SceneRenderer(_host, preparing.GetAwaiter().GetResult());
             _host.Audio.Output = audio;
             _host.Screen.CaptureHandler = _capture.Request;
@@ -139,6 +141,37 @@ public sealed class RaylibRunner
         }
     }
 
+    /// <summary>Sizes the window to the asked or a suited size inside the screen, centres it, and goes full screen if asked.</summary>
+    private void PlaceWindow()
+    {
+        int monitor = RL.GetCurrentMonitor();
+        int screenWidth = RL.GetMonitorWidth(monitor);
+        int screenHeight = RL.GetMonitorHeight(monitor);
+        var (width, height) = _options.Width > 0 && _options.Height > 0
+            ? WindowPlacement.Inside(_options.Width, _options.Height, screenWidth, screenHeight)
+            : WindowPlacement.Suited(screenWidth, screenHeight);
+        if (width != RL.GetScreenWidth() || height != RL.GetScreenHeight()) RL.SetWindowSize(width, height);
+        if (screenWidth > 0 && screenHeight > 0)
+        {
+            var origin = RL.GetMonitorPosition(monitor);
+            RL.SetWindowPosition((int)origin.X + (screenWidth - width) / 2, (int)origin.Y + (screenHeight - height) / 2);
+        }
+        _window = new WindowState(width, height, false);
+        _options.WindowChanged?.Invoke(_window);
+        if (_options.FullScreen) _host.Screen.FullScreen = true;
+    }
+
+    /// <summary>Reports a new windowed size or full-screen state once it settled, so it can be remembered.</summary>
+    private void NoteWindow()
+    {
+        var now = _fullScreen
+            ? _window with { FullScreen = true }
+            : new WindowState(RL.GetScreenWidth(), RL.GetScreenHeight(), false);
+        if (now == _window) return;
+        _window = now;
+        _options.WindowChanged?.Invoke(now);
+    }
+
     /// <summary>F11 or Alt+Enter toggle full screen; the game may ask for it and a frame-rate cap too.</summary>
     private void ApplyScreenRequests()
     {
@@ -150,6 +183,7 @@ public sealed class RaylibRunner
             RL.ToggleBorderlessWindowed();
             _fullScreen = _host.Screen.FullScreen;
         }
+        NoteWindow();
         int rate = Math.Max(0, _host.Screen.TargetFrameRate);
         if (rate != _appliedFrameRate)
         {

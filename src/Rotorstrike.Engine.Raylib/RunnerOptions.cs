@@ -5,8 +5,15 @@ namespace Rotorstrike.Engine.Raylib;
 /// <summary>How the desktop window runs a host.</summary>
 public sealed class RunnerOptions
 {
-    public int Width { get; init; } = 1280;
-    public int Height { get; init; } = 720;
+    /// <summary>The window's size; 0 picks one that suits the screen. Either way it is kept inside the screen.</summary>
+    public int Width { get; init; }
+    public int Height { get; init; }
+
+    /// <summary>Opens full screen (borderless, at the screen's size).</summary>
+    public bool FullScreen { get; init; }
+
+    /// <summary>Called when the window's size (when not full screen) or its full-screen state changes, to be remembered.</summary>
+    public Action<WindowState>? WindowChanged { get; init; }
     public string Title { get; init; } = "Rotorstrike";
 
     /// <summary>Quit after this many drawn frames; 0 runs until the game or the window closes.</summary>

@@ -17,6 +17,9 @@ internal sealed class CommandLine
           --autoplay [idle]     a built-in player plays briefings and missions (idle: never shoots)
           --ads ready|none|flaky[:SEED]  readiness of the local ad network
           --offline             report no network
+          --window WxH          the window's size, e.g. 1600x900 (otherwise the remembered one)
+          --fullscreen          open full screen (otherwise as last time)
+          --verbose             echo every log line to the console, not only warnings and errors
           --dump-prefs          print every stored key as JSON, then exit
           --help                show this text
         """;
@@ -31,6 +34,9 @@ internal sealed class CommandLine
     public string? Autoplay { get; private set; }
     public string Ads { get; private set; } = "ready";
     public bool Offline { get; private set; }
+    public (int Width, int Height)? Window { get; private set; }
+    public bool FullScreen { get; private set; }
+    public bool Verbose { get; private set; }
     public bool DumpPrefs { get; private set; }
     public bool Help { get; private set; }
 
@@ -58,12 +64,16 @@ internal sealed class CommandLine
                     if (!Game.Ads.AdReadinessOption.TryParse(c.Ads, out _, out _)) throw new UsageException($"--ads takes ready, none, flaky or flaky:SEED, not '{c.Ads}'");
                     break;
                 case "--offline": c.Offline = true; break;
+                case "--window": c.Window = WindowSize(Value(args, ref i, a)); break;
+                case "--fullscreen": c.FullScreen = true; break;
+                case "--verbose": c.Verbose = true; break;
                 case "--dump-prefs": c.DumpPrefs = true; break;
                 case "--help" or "-h": c.Help = true; break;
                 default: throw new UsageException($"unknown option '{a}'");
             }
         }
         if (c.Headless && c.Screenshot != null) throw new UsageException("--screenshot needs the window; drop --headless");
+        if (c.Headless && (c.Window != null || c.FullScreen)) throw new UsageException("--window and --fullscreen need the window; drop --headless");
         return c;
     }
 
@@ -80,6 +90,21 @@ internal sealed class CommandLine
             throw new UsageException($"{option} takes a whole number{(allowZero ? "" : " above 0")}, not '{text}'");
         return v;
     }
+
+    /// <summary>"1600x900": both sides whole numbers from 320 to 16384.</summary>
+    private static (int, int) WindowSize(string text)
+    {
+        var parts = text.Split('x', 'X');
+        if (parts.Length == 2
+            && int.TryParse(parts[0], NumberStyles.None, CultureInfo.InvariantCulture, out int w)
+            && int.TryParse(parts[1], NumberStyles.None, CultureInfo.InvariantCulture, out int h)
+            && w is >= MinWindowSide and <= MaxWindowSide && h is >= MinWindowSide and <= MaxWindowSide)
+            return (w, h);
+        throw new UsageException($"--window takes a size like 1600x900, each side {MinWindowSide} to {MaxWindowSide}, not '{text}'");
+    }
+
+    private const int MinWindowSide = 320;
+    private const int MaxWindowSide = 16384;
 
     private static float PositiveFloat(string text, string option)
     {

@@ -31,7 +31,11 @@ if (options.DumpPrefs)
 
 // The art is made meanwhile: opening the store and the window take a while.
 GameSetup.PrepareArt();
-using var host = new GameHost(new HostOptions { DataFolder = dataDir });
+using var host = new GameHost(new HostOptions
+{
+    DataFolder = dataDir,
+    ConsoleLogLevel = options.Verbose ? Rotorstrike.Engine.Diagnostics.LogLevel.Info : Rotorstrike.Engine.Diagnostics.LogLevel.Warning,
+});
 var launch = new LaunchSettings
 {
     FirstScene = options.Scene,
@@ -48,8 +52,13 @@ try
         GameSetup.Start(host, launch);
         return HeadlessRunner.Run(host, options.Frames, options.Seconds);
     }
+    var window = WindowMemory.Choose(host.Prefs, options.Window, options.FullScreen);
     return RaylibRunner.Run(host, new RunnerOptions
     {
+        Width = window.Width,
+        Height = window.Height,
+        FullScreen = window.FullScreen,
+        WindowChanged = state => WindowMemory.Remember(host.Prefs, state),
         MaxFrames = options.Frames,
         MaxGameSeconds = options.Seconds,
         ScreenshotPath = options.Screenshot,

@@ -84,7 +84,10 @@ public abstract class Component
 
     public bool IsInvoking(string operation) => Host.Invocations.IsInvoking(this, operation);
 
-    /// <summary>Starts a step-wise routine; it may yield null (one frame), <see cref="WaitSeconds"/>, <see cref="WaitRealSeconds"/> or another IEnumerator.</summary>
+    /// <summary>
+    /// Starts a step-wise routine; it may yield null (one frame), <see cref="Wait"/>, <see cref="WaitReal"/>,
+    /// another IEnumerator (run to its end first) or a <see cref="Routine"/> (waited for).
+    /// </summary>
     public Routine StartRoutine(IEnumerator routine, string? name = null) => Host.Routines.Start(this, routine, name);
 
     /// <summary>Starts the routine returned by the named operation, so it can later be stopped by that name.</summary>
@@ -95,6 +98,12 @@ public abstract class Component
     public void StopRoutine(Routine routine) => Host.Routines.Stop(routine);
 
     public void StopAllRoutines() => Host.Routines.StopAll(this);
+
+    /// <summary>For a routine to yield at once: wait seconds of game time. Nothing is allocated.</summary>
+    protected WaitSeconds Wait(float seconds) => Host.Routines.Seconds(seconds);
+
+    /// <summary>For a routine to yield at once: wait seconds of real time, which runs on while paused.</summary>
+    protected WaitRealSeconds WaitReal(float seconds) => Host.Routines.RealSeconds(seconds);
 
     public override string ToString() => $"{GetType().Name} on {_gameObject?.Name ?? "(detached)"}";
 }

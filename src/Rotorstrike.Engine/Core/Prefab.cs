@@ -3,7 +3,7 @@ namespace Rotorstrike.Engine.Core;
 /// <summary>
 /// A named template: its builder makes a fresh object tree, whose root is named "name(Clone)".
 /// <para>
-/// A <see cref="Reusable"/> prefab is built only when none of its instances is free: destroying an
+/// A prefab that declares <see cref="Prepared"/> instances is reusable: it is built only when none of its instances is free; destroying an
 /// instance puts it to sleep in its host instead (out of every list and look-up, unparented, its own
 /// objects and transforms kept), and the next instantiation wakes it at the asked pose and parent,
 /// with its root's scale, name and activity and its behaviours' enabled flags back as the builder
@@ -14,20 +14,24 @@ namespace Rotorstrike.Engine.Core;
 /// finished life are dropped. Destroy the instance's root, not a part of it.
 /// </para>
 /// <para>
-/// <see cref="Runtime.GameHost.Prepare"/> builds sleeping instances ahead (at a scene's start), so the
-/// instantiations of a fight build nothing; a prepared instance gets OnCreated when it is prepared,
-/// while inactive, and its first OnEnabled when it is first woken.
+/// <see cref="Runtime.GameHost.Prepare"/> builds the declared number of sleeping instances ahead (when
+/// the scene that uses them starts), so the instantiations of a fight build nothing; a prepared instance
+/// gets OnCreated when it is prepared, while inactive, and its first OnEnabled when it is first woken.
 /// </para>
 /// </summary>
-public sealed class Prefab(string name, Func<Runtime.GameHost, GameObject> build)
+/// <param name="prepared">How many instances a host keeps ready: as many as are alive at once at the busiest.</param>
+public sealed class Prefab(string name, Func<Runtime.GameHost, GameObject> build, int prepared = 0)
 {
     public string Name { get; } = name;
 
     /// <summary>The name every instance's root gets, made once.</summary>
     public string CloneName { get; } = name + "(Clone)";
 
+    /// <summary>How many instances <see cref="Runtime.GameHost.Prepare"/> builds ahead, asleep.</summary>
+    public int Prepared { get; } = prepared;
+
     /// <summary>Destroyed instances sleep and come back on the next instantiation instead of being built anew.</summary>
-    public bool Reusable { get; init; }
+    public bool Reusable => Prepared > 0;
 
     internal Func<Runtime.GameHost, GameObject> Build { get; } = build;
 }

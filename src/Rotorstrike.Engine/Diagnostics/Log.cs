@@ -1,6 +1,14 @@
+using System.Globalization;
+
 namespace Rotorstrike.Engine.Diagnostics;
 
 public enum LogLevel { Info, Warning, Error }
+
+/// <summary>One logged line: its text, and the number written after it when it was logged with one.</summary>
+public readonly record struct LogLine(LogLevel Level, string Text, long? Number = null)
+{
+    public override string ToString() => Number is long n ? Text + n.ToString(CultureInfo.InvariantCulture) : Text;
+}
 
 /// <summary>Free text lines to the console and to rotorstrike.log; errors are marked.</summary>
 public sealed class Log : IDisposable
@@ -9,11 +17,12 @@ public sealed class Log : IDisposable
     private const int KeptLines = 2000;
     private const string StampFormat = "yyyy-MM-dd HH:mm:ss.fff ";
 
-    private readonly List<(LogLevel Level, string Text)> _recent = new(KeptLines);
+    private readonly List<LogLine> _recent = new(KeptLines);
     private StreamWriter? _file;
 
     // A file line is put together here, so writing one builds no string.
     private char[] _line = new char[256];
+    private readonly char[] _digits = new char[20];
 
     public Log(string? dataFolder = null, bool echoToConsole = true)
     {
@@ -36,50 +45,67 @@ public sealed class Log : IDisposable
 
     public bool EchoToConsole { get; set; }
 
-    /// <summary>The most recent lines, for tests and the in-game console.</summary>
-    public IReadOnlyList<(LogLevel Level, string Text)> Recent => _recent;
+    /// <summary>The least level echoed to the console; the file keeps every line.</summary>
+    public LogLevel ConsoleLevel { get; set; } = LogLevel.Info;
 
-    public void Info(string text) => Write(LogLevel.Info, text);
-    public void Warning(string text) => Write(LogLevel.Warning, text);
-    public void Error(string text) => Write(LogLevel.Error, text);
+    /// <summary>The most recent lines, for tests and the in-game console.</summary>
+    public IReadOnlyList<LogLine> Recent => _recent;
+
+    public void Info(string text) => Write(new LogLine(LogLevel.Info, text));
+    public void Warning(string text) => Write(new LogLine(LogLevel.Warning, text));
+    public void Error(string text) => Write(new LogLine(LogLevel.Error, text));
+
+    /// <summary>A text followed by a number, such as "target completed in current area 2"; builds no string.</summary>
+    public void Info(string text, long number) => Write(new LogLine(LogLevel.Info, text, number));
 
     public bool Contains(string fragment, LogLevel? level = null)
     {
-        foreach (var (l, t) in _recent)
-            if ((level == null || l == level) && t.Contains(fragment, StringComparison.Ordinal)) return true;
+        foreach (var line in _recent)
+            if ((level == null || line.Level == level) && line.ToString().Contains(fragment, StringComparison.Ordinal)) return true;
         return false;
     }
 
     public int Count(LogLevel level)
     {
         int n = 0;
-        foreach (var (l, _) in _recent) if (l == level) n++;
+        foreach (var line in _recent) if (line.Level == level) n++;
         return n;
     }
 
-    private void Write(LogLevel level, string text)
+    private void Write(LogLine line)
     {
         if (_recent.Count >= KeptLines) _recent.RemoveRange(0, KeptLines / 4);
-        _recent.Add((level, text));
+        _recent.Add(line);
+        var level = line.Level;
+        var text = line.Text;
+        var number = NumberText(line);
         string prefix = level switch
         {
             LogLevel.Error => "[error] ",
             LogLevel.Warning => "[warn] ",
             _ => "",
         };
-        if (EchoToConsole)
+        if (EchoToConsole && level >= ConsoleLevel)
         {
             var console = level == LogLevel.Error ? Console.Error : Console.Out;
             console.Write(prefix);
-            console.WriteLine(text);
+            console.Write(text);
+            console.WriteLine(number);
         }
-        if (_file != null) WriteFileLine(prefix, text);
+        if (_file != null) WriteFileLine(prefix, text, number);
     }
 
-    private void WriteFileLine(string prefix, string text)
+    private ReadOnlySpan<char> NumberText(LogLine line)
+    {
+        if (line.Number is not long n) return default;
+        n.TryFormat(_digits, out int written, provider: CultureInfo.InvariantCulture);
+        return _digits.AsSpan(0, written);
+    }
+
+    private void WriteFileLine(string prefix, string text, ReadOnlySpan<char> number)
     {
         // Room for a culture whose date or time parts run longer than the pattern.
-        int needed = StampFormat.Length * 2 + prefix.Length + text.Length;
+        int needed = StampFormat.Length * 2 + prefix.Length + text.Length + number.Length;
         if (_line.Length < needed) _line = new char[needed * 2];
         var line = _line.AsSpan();
         DateTime.Now.TryFormat(line, out int at, StampFormat);
@@ -87,6 +113,8 @@ public sealed class Log : IDisposable
         at += prefix.Length;
         text.CopyTo(line[at..]);
         at += text.Length;
+        number.CopyTo(line[at..]);
+        at += number.Length;
         _file!.WriteLine(line[..at]);
     }
 

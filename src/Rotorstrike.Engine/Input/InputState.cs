@@ -6,7 +6,8 @@ namespace Rotorstrike.Engine.Input;
 /// Pointer, touch and key input for one frame. The backend (or a test) sets the raw
 /// state; at the start of each frame the host turns it into presses, releases and
 /// deltas. Screen positions are pixels with the origin at the bottom left. While no
-/// real finger is down, a held left mouse button is touch 0.
+/// real finger is down, a held left mouse button is touch 0. A button or key pressed and let go
+/// again before a frame began still counts: it is down for that one frame and up the next.
 /// </summary>
 public sealed class InputState
 {
@@ -16,9 +17,11 @@ public sealed class InputState
     private const float AxisPerPixel = 0.1f;
 
     private readonly bool[] _rawKeys = new bool[KeyCount];
+    private readonly bool[] _keyPressedSince = new bool[KeyCount];
     private readonly bool[] _keys = new bool[KeyCount];
     private readonly bool[] _prevKeys = new bool[KeyCount];
     private readonly bool[] _rawButtons = new bool[3];
+    private readonly bool[] _buttonPressedSince = new bool[3];
     private readonly bool[] _buttons = new bool[3];
     private readonly bool[] _prevButtons = new bool[3];
     private readonly Touch[] _touches = new Touch[MaxTouches];
@@ -68,8 +71,17 @@ public sealed class InputState
         if (!_hasPointer) { _prevPointer = position; _hasPointer = true; }
     }
 
-    public void SetButton(PointerButton button, bool down) => _rawButtons[(int)button] = down;
-    public void SetKey(Key key, bool down) => _rawKeys[(int)key] = down;
+    public void SetButton(PointerButton button, bool down)
+    {
+        _rawButtons[(int)button] = down;
+        if (down) _buttonPressedSince[(int)button] = true;
+    }
+
+    public void SetKey(Key key, bool down)
+    {
+        _rawKeys[(int)key] = down;
+        if (down) _keyPressedSince[(int)key] = true;
+    }
     public void AddScroll(float amount) => _rawScroll += amount;
 
     /// <summary>Real fingers this frame (id and position); replaces the previous set.</summary>
@@ -84,21 +96,33 @@ public sealed class InputState
     {
         Array.Clear(_rawKeys);
         Array.Clear(_rawButtons);
+        Array.Clear(_keyPressedSince);
+        Array.Clear(_buttonPressedSince);
         _rawTouchCount = 0;
     }
 
     internal void BeginFrame()
     {
         Array.Copy(_keys, _prevKeys, KeyCount);
-        Array.Copy(_rawKeys, _keys, KeyCount);
+        Latch(_rawKeys, _keyPressedSince, _prevKeys, _keys);
         Array.Copy(_buttons, _prevButtons, 3);
-        Array.Copy(_rawButtons, _buttons, 3);
+        Latch(_rawButtons, _buttonPressedSince, _prevButtons, _buttons);
         MouseDelta = _rawPointer - _prevPointer;
         _prevPointer = _rawPointer;
         MousePosition = _rawPointer;
         ScrollDelta = _rawScroll;
         _rawScroll = 0f;
         BuildTouches();
+    }
+
+    /// <summary>Held now, or pressed since the last frame while it was up: a press shorter than a frame is not lost.</summary>
+    private static void Latch(bool[] raw, bool[] pressedSince, bool[] previous, bool[] current)
+    {
+        for (int i = 0; i < raw.Length; i++)
+        {
+            current[i] = raw[i] || (pressedSince[i] && !previous[i]);
+            pressedSince[i] = false;
+        }
     }
 
     private void BuildTouches()

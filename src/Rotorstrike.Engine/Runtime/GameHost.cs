@@ -27,7 +27,7 @@ public sealed class GameHost : IDisposable
     {
         options ??= new HostOptions();
         Options = options;
-        Log = new Log(options.DataFolder, options.EchoLogToConsole);
+        Log = new Log(options.DataFolder, options.EchoLogToConsole) { ConsoleLevel = options.ConsoleLogLevel };
         Time = new GameClock();
         Lifecycle = new Lifecycle(this, Log);
         Scenes = new SceneManager(this, Log);
@@ -110,9 +110,9 @@ public sealed class GameHost : IDisposable
 
     /// <summary>
     /// Builds, asleep, as many instances of a reusable prefab as are missing for the host to have
-    /// <paramref name="count"/>, so the instantiations that follow build nothing.
+    /// the number the prefab declares, so the instantiations that follow build nothing.
     /// </summary>
-    public void Prepare(Prefab prefab, int count) => Lifecycle.Prepare(prefab, count);
+    public void Prepare(Prefab prefab) => Lifecycle.Prepare(prefab, prefab.Prepared);
 
     /// <summary>Groups object creation so creation hooks run once the whole tree exists.</summary>
     public void BeginBuild() => Lifecycle.BeginBuild();

@@ -12,6 +12,9 @@ public sealed class HostOptions
 
     public bool EchoLogToConsole { get; init; } = true;
 
+    /// <summary>The least level of log line echoed to the console (the log file keeps all of them).</summary>
+    public Diagnostics.LogLevel ConsoleLogLevel { get; init; } = Diagnostics.LogLevel.Info;
+
     /// <summary>Frame time used by RunFrames and RunSeconds.</summary>
     public float FixedFrameTime { get; init; } = 1f / 60f;
 

@@ -1,30 +1,32 @@
-using System.Collections;
 using Rotorstrike.Engine.Core;
 
 namespace Rotorstrike.Engine.Runtime;
 
-/// <summary>A running step-wise routine; yielded by another routine it makes that one wait for it.</summary>
-public sealed class Routine
+/// <summary>
+/// A started step-wise routine: ask whether it is done, stop it, or yield it from another routine
+/// to make that one wait for it. The handle stays valid after the routine ends (it then reads done).
+/// </summary>
+public readonly struct Routine : IEquatable<Routine>
 {
-    internal Routine(Component owner, IEnumerator body, string? name)
+    private readonly RoutineState? _state;
+    private readonly int _life;
+
+    internal Routine(RoutineState state)
     {
-        Owner = owner;
-        Name = name;
-        Top = body;
+        _state = state;
+        _life = state.Life;
     }
 
-    public Component Owner { get; }
-    public string? Name { get; }
-    public bool IsDone { get; internal set; }
+    internal RoutineState? Live => _state != null && _state.Life == _life && !_state.IsDone ? _state : null;
 
-    /// <summary>The innermost enumerator running now.</summary>
-    internal IEnumerator Top { get; set; }
+    public bool IsDone => Live == null;
 
-    /// <summary>Enumerators waiting for a nested one to end; made at the first nesting, as most routines never nest.</summary>
-    internal Stack<IEnumerator>? Outer { get; set; }
+    public Component? Owner => Live?.Owner;
+    public string? Name => Live?.Name;
 
-    internal double WaitGameUntil { get; set; } = double.NegativeInfinity;
-    internal double WaitRealUntil { get; set; } = double.NegativeInfinity;
-    internal Routine? WaitFor { get; set; }
-    internal long LastStepFrame { get; set; } = -1;
+    public bool Equals(Routine other) => _state == other._state && _life == other._life;
+    public override bool Equals(object? obj) => obj is Routine other && Equals(other);
+    public override int GetHashCode() => HashCode.Combine(_state, _life);
+    public static bool operator ==(Routine a, Routine b) => a.Equals(b);
+    public static bool operator !=(Routine a, Routine b) => !a.Equals(b);
 }

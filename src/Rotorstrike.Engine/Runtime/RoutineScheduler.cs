@@ -4,28 +4,65 @@ using Rotorstrike.Engine.Diagnostics;
 
 namespace Rotorstrike.Engine.Runtime;
 
-/// <summary>Runs routines once per frame after the frame update, honouring their waits.</summary>
+/// <summary>
+/// Runs routines once per frame after the frame update, honouring their waits. Records of ended
+/// routines are kept and given to the next ones started, and the waits it hands out are its own,
+/// so starting, waiting and ending make nothing new in the engine: a routine's only allocation is
+/// the game's enumerator itself.
+/// </summary>
 public sealed class RoutineScheduler
 {
-    private readonly List<Routine> _routines = new();
+    /// <summary>Records made with the host: enough for every soldier of a busy area firing at once.</summary>
+    private const int PreparedRecords = 64;
+
+    private readonly List<RoutineState> _routines = new(PreparedRecords);
+    private readonly Stack<RoutineState> _spare = new(PreparedRecords);
     private readonly GameClock _clock;
     private readonly Log _log;
+    // Read by the scheduler as soon as a routine yields it, so one of each serves every routine.
+    private readonly WaitSeconds _wait = new(0f);
+    private readonly WaitRealSeconds _waitReal = new(0f);
 
     internal RoutineScheduler(GameClock clock, Log log)
     {
         _clock = clock;
         _log = log;
+        for (int i = 0; i < PreparedRecords; i++) _spare.Push(new RoutineState());
     }
 
-    public int RunningCount => _routines.Count;
+    public int RunningCount
+    {
+        get
+        {
+            int n = 0;
+            for (int i = 0; i < _routines.Count; i++) if (!_routines[i].IsDone) n++;
+            return n;
+        }
+    }
+
+    /// <summary>A wait of game seconds to yield at once (it is shared: do not keep it).</summary>
+    public WaitSeconds Seconds(float seconds)
+    {
+        _wait.Seconds = seconds;
+        return _wait;
+    }
+
+    /// <summary>A wait of real seconds to yield at once (it is shared: do not keep it).</summary>
+    public WaitRealSeconds RealSeconds(float seconds)
+    {
+        _waitReal.Seconds = seconds;
+        return _waitReal;
+    }
 
     internal Routine Start(Component owner, IEnumerator body, string? name)
     {
-        var r = new Routine(owner, body, name);
+        var r = _spare.Count > 0 ? _spare.Pop() : new RoutineState();
+        r.Begin(owner, body, name);
         _routines.Add(r);
+        var handle = new Routine(r);
         // A routine runs up to its first wait at once, as callers expect.
         Step(r);
-        return r;
+        return handle;
     }
 
     internal Routine StartByName(Component owner, string operation)
@@ -34,30 +71,39 @@ public sealed class RoutineScheduler
         if (m == null || !typeof(IEnumerator).IsAssignableFrom(m.Method.ReturnType))
         {
             _log.Error($"cannot start routine '{operation}': {owner.GetType().Name} has no such routine");
-            var none = new Routine(owner, Empty(), operation) { IsDone = true };
-            return none;
+            return default;
         }
         return Start(owner, (IEnumerator)m.Call(owner)!, operation);
     }
 
     internal void Stop(Component owner, string name)
     {
-        foreach (var r in _routines)
+        for (int i = 0; i < _routines.Count; i++)
+        {
+            var r = _routines[i];
             if (r.Owner == owner && r.Name == name) r.IsDone = true;
+        }
     }
 
-    internal void Stop(Routine routine) => routine.IsDone = true;
+    internal void Stop(Routine routine)
+    {
+        var r = routine.Live;
+        if (r != null) r.IsDone = true;
+    }
 
     internal void StopAll(Component owner)
     {
-        foreach (var r in _routines)
-            if (r.Owner == owner) r.IsDone = true;
+        for (int i = 0; i < _routines.Count; i++)
+            if (_routines[i].Owner == owner) _routines[i].IsDone = true;
     }
 
     internal void StopAllOf(GameObject obj)
     {
-        foreach (var r in _routines)
-            if (r.Owner.GameObject == obj) r.IsDone = true;
+        for (int i = 0; i < _routines.Count; i++)
+        {
+            var r = _routines[i];
+            if (r.Owner != null && r.Owner.GameObject == obj) r.IsDone = true;
+        }
     }
 
     internal void Tick()
@@ -67,31 +113,48 @@ public sealed class RoutineScheduler
         {
             var r = _routines[i];
             if (r.IsDone) continue;
-            if (r.Owner.IsDestroyed) { r.IsDone = true; continue; }
+            if (r.Owner!.IsDestroyed) { r.IsDone = true; continue; }
             if (r.LastStepFrame == _clock.FrameCount || !IsReady(r)) continue;
             Step(r);
         }
-        _routines.RemoveAll(static r => r.IsDone);
+        Compact();
     }
 
-    private bool IsReady(Routine r)
+    private void Compact()
     {
-        if (r.WaitFor != null)
+        int kept = 0;
+        for (int i = 0; i < _routines.Count; i++)
+        {
+            var r = _routines[i];
+            if (!r.IsDone)
+            {
+                _routines[kept++] = r;
+                continue;
+            }
+            r.End();
+            _spare.Push(r);
+        }
+        _routines.RemoveRange(kept, _routines.Count - kept);
+    }
+
+    private bool IsReady(RoutineState r)
+    {
+        if (r.WaitFor != default)
         {
             if (!r.WaitFor.IsDone) return false;
-            r.WaitFor = null;
+            r.WaitFor = default;
         }
         if (_clock.Time < r.WaitGameUntil) return false;
         if (_clock.RealTime < r.WaitRealUntil) return false;
         return true;
     }
 
-    private void Step(Routine r)
+    private void Step(RoutineState r)
     {
         r.LastStepFrame = _clock.FrameCount;
         while (!r.IsDone)
         {
-            var top = r.Top;
+            var top = r.Top!;
             bool more;
             try
             {
@@ -130,10 +193,5 @@ public sealed class RoutineScheduler
                     return;
             }
         }
-    }
-
-    private static IEnumerator Empty()
-    {
-        yield break;
     }
 }

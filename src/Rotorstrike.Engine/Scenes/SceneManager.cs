@@ -30,6 +30,9 @@ public sealed class SceneManager
     /// <summary>The name of the scene whose builder is running, while one runs.</summary>
     public string? LoadingSceneName { get; private set; }
 
+    /// <summary>True while the open scene's objects are being removed for the next, so a removal hook can tell a scene change from a removal in play.</summary>
+    public bool IsClosing { get; private set; }
+
     /// <summary>Raised after a scene was built and its objects created: name, then build index.</summary>
     public event Action<string, int>? SceneLoaded;
 
@@ -124,7 +127,15 @@ public sealed class SceneManager
     private void Open(int index)
     {
         var (name, build) = _buildList[index];
-        _host.CloseOpenScene();
+        IsClosing = true;
+        try
+        {
+            _host.CloseOpenScene();
+        }
+        finally
+        {
+            IsClosing = false;
+        }
         LoadingSceneName = name;
         ActiveName = name;
         ActiveIndex = index;

@@ -20,7 +20,7 @@ public static class Ease
     /// <summary>The unit curve for t strictly inside 0..1: from 0 towards 1, possibly beyond it in between.</summary>
     internal static float Shape(EaseType type, float t)
     {
-        const float Back = 1.70158f;
+        const float back = 1.70158f;
         switch (type)
         {
             case EaseType.Linear: return t;
@@ -52,11 +52,11 @@ public static class Ease
             case EaseType.EaseInBounce: return 1f - Bounce(1f - t);
             case EaseType.EaseOutBounce: return Bounce(t);
             case EaseType.EaseInOutBounce: return t < 0.5f ? (1f - Bounce(1f - 2f * t)) / 2f : (1f + Bounce(2f * t - 1f)) / 2f;
-            case EaseType.EaseInBack: return t * t * ((Back + 1f) * t - Back);
-            case EaseType.EaseOutBack: { float u = t - 1f; return u * u * ((Back + 1f) * u + Back) + 1f; }
+            case EaseType.EaseInBack: return t * t * ((back + 1f) * t - back);
+            case EaseType.EaseOutBack: { float u = t - 1f; return u * u * ((back + 1f) * u + back) + 1f; }
             case EaseType.EaseInOutBack:
             {
-                const float s = Back * 1.525f;
+                const float s = back * 1.525f;
                 float u = 2f * t;
                 if (u < 1f) return u * u * ((s + 1f) * u - s) / 2f;
                 u -= 2f;

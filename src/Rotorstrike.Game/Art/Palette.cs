@@ -54,6 +54,7 @@ public static class Palette
     public static readonly Color32 UniformMachineGun = new(72, 78, 92);
     public static readonly Color32 UniformHiding = new(150, 136, 108);
     public static readonly Color32 UniformPatrol = new(78, 104, 112);
+    public static readonly Color32 UniformHideShoot = new(58, 56, 62);
     public static readonly Color32 Boots = new(46, 40, 36);
     public static readonly Color32 Helmet = new(82, 88, 62);
     public static readonly Color32 Gunmetal = new(44, 46, 50);

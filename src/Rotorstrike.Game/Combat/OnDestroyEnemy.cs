@@ -1,16 +1,19 @@
 using Rotorstrike.Engine.Core;
+using Rotorstrike.Game.Vehicles;
 
 namespace Rotorstrike.Game.Combat;
 
-/// <summary>On a soldier riding the enemy train: its removal counts for the train's own target.</summary>
+/// <summary>On a soldier riding the enemy train: its removal counts toward the train's own area target.</summary>
 public sealed class OnDestroyEnemy : Behaviour
 {
-    /// <summary>Soldiers of the train removed so far; the train's controller reads and resets it.</summary>
-    public static int TrainEnemyCount;
+    /// <summary>The mission's train, handed over by the builder; none outside train missions.</summary>
+    public TrainMovement? train;
 
     protected override void OnDestroyed()
     {
-        TrainEnemyCount += 1;
-        Host.FindWithTag(CombatTags.EnemiesTrain)?.SendMessage("CheckTargets");
+        TrainMovement.enemyCount += 1;
+        // A scene closing removes every soldier still alive: that is no kill to act on.
+        if (Host.Scenes.IsClosing) return;
+        train?.CheckTargets();
     }
 }

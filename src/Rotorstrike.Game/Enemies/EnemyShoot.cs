@@ -33,7 +33,7 @@ public sealed class EnemyShoot : Behaviour
         if (onRange) Transform.LookAt(target);
     }
 
-    /// <summary>Fires one tracer toward the player, if the player is in range.</summary>
+    /// <summary>Fires one tracer toward the player with a flash at the muzzle, if the player is in range.</summary>
     public void Shoot()
     {
         if (!onRange || projectile == null) return;
@@ -41,5 +41,6 @@ public sealed class EnemyShoot : Behaviour
         var copy = Host.Instantiate(projectile, Transform.Position + forward, Transform.Rotation);
         copy.GetComponent<Rigidbody>()?.AddForce(forward * bulletImpulse, ForceMode.Impulse);
         Host.Destroy(copy, ProjectileLifetime);
+        Host.Instantiate(EnemyMuzzleFlash.Prefab, Transform.Position, Transform.Rotation);
     }
 }

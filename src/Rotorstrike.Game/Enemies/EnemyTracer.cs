@@ -15,9 +15,6 @@ public static class EnemyTracer
     /// <summary>Light enough that the gun's impulse sends it at about 80 units a second.</summary>
     public const float Mass = 0.25f;
 
-    /// <summary>Tracers of all enemies in flight at once (each lives a second).</summary>
-    public const int InFlight = 8;
-
     private static readonly Lazy<Mesh> streak = new(() =>
     {
         var b = new MeshBuilder();
@@ -25,6 +22,7 @@ public static class EnemyTracer
         return b.Build("EnemyTracer");
     });
 
+    /// <summary>Sixteen ready: the tracers of all enemies in flight at once, each living a second (a machine gun's burst alone keeps five up).</summary>
     public static readonly Prefab Prefab = new("EnemyBullet", host =>
     {
         var root = host.CreateObject("EnemyBullet");
@@ -35,5 +33,5 @@ public static class EnemyTracer
         body.Mass = Mass;
         body.UseGravity = false;
         return root;
-    }) { Reusable = true };
+    }, prepared: 16);
 }

@@ -57,9 +57,6 @@ public sealed partial class GameManager : Behaviour
     private static readonly TweenOptions CameraPullBack = new() { Time = 6f, Ease = EaseType.EaseOutExpo, IsLocal = true };
     private static readonly TweenOptions CameraTurnBack = new() { Time = 2f, Ease = EaseType.EaseOutExpo, IsLocal = true };
 
-    private const int MostAreas = 20;
-    private static readonly NumberedTexts AreaCompletedTexts = new("target completed in current area ", MostAreas);
-    private static readonly NumberedTexts UnlockedTexts = new(" total levels unlocked ", LevelTable.LastLevel + 1);
 
     public static GameManager? _instance;
     public static int EnemyCount;
@@ -134,7 +131,7 @@ public sealed partial class GameManager : Behaviour
         if (currentArea == 0) return;
         if (currentArea - 1 >= allTargetsList.Length) return;
         if (EnemyCount < allTargetsList[currentArea - 1]) return;
-        Host.Log.Info(AreaCompletedTexts.For(currentArea));
+        Host.Log.Info("target completed in current area ", currentArea);
         EnemyCount = 0;
         Invoke(nameof(ActivateHelicopterWayPoints), 1f);
         if (SceneName == LevelTable.Tutorial2 && !helpDone) Invoke(nameof(ShowBulletTutorial), 2f);
@@ -154,7 +151,7 @@ public sealed partial class GameManager : Behaviour
             if (LevelSelection.selectedLevel >= prefs.GetInt(PrefKeys.UnlockLevels) && !LevelTable.IsTutorial(SceneName))
                 prefs.SetInt(PrefKeys.UnlockLevels, LevelTable.LevelAfter(LevelSelection.selectedLevel));
         }
-        Host.Log.Info(UnlockedTexts.For(prefs.GetInt(PrefKeys.UnlockLevels)));
+        Host.Log.Info(" total levels unlocked ", prefs.GetInt(PrefKeys.UnlockLevels));
         Invoke(nameof(ChangeCamera), 3f);
         Invoke(nameof(CallVictoryAnimation), 5f);
         Invoke(nameof(CallLevelComplete), 9f);

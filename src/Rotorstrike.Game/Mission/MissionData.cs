@@ -47,9 +47,9 @@ public sealed record AreaData
     public List<EnemyData> Enemies { get; set; } = new();
 }
 
-public sealed record EnemyData
+public sealed partial record EnemyData
 {
-    /// <summary>Kind of enemy: "soldier" stands and fights; later kinds add their own behaviour.</summary>
+    /// <summary>Kind of enemy: "soldier", "hiding", "hideshoot", "patrol", "sniper", "shotgun" or "machinegun".</summary>
     public string Type { get; set; } = "soldier";
     public float[] Position { get; set; } = [0, 0, 0];
     public float Yaw { get; set; }

@@ -8,7 +8,7 @@ namespace Rotorstrike.Game.Mission;
 public static class MissionFile
 {
     public static readonly string[] KnownThemes = ["city", "port", "jungle", "sea", "subway"];
-    public static readonly string[] KnownEnemyTypes = ["soldier"];
+    public static readonly string[] KnownEnemyTypes = ["soldier", .. SoldierChecks.Kinds];
     public static readonly string[] KnownPropTypes = ["crate", "board", "barrier", "car"];
 
     /// <summary>Far above any real mission; a bigger file is a mistake, not a level.</summary>
@@ -87,6 +87,7 @@ public static class MissionFile
                 CheckVector(enemy.Position, et + ".position", Fail);
                 for (int s = 0; s < enemy.Spots.Count; s++) CheckVector(enemy.Spots[s], $"{et}.spots[{s}]", Fail);
                 for (int w = 0; w < enemy.WayPoints.Count; w++) CheckVector(enemy.WayPoints[w], $"{et}.wayPoints[{w}]", Fail);
+                SoldierChecks.Check(enemy, et, Fail);
             }
         }
         for (int p = 0; p < d.Props.Count; p++)
@@ -96,7 +97,7 @@ public static class MissionFile
         }
     }
 
-    private static void CheckVector(float[]? v, string field, Action<string, string> fail)
+    internal static void CheckVector(float[]? v, string field, Action<string, string> fail)
     {
         if (v == null || v.Length != 3) fail(field, "must be three numbers [x, y, z]");
         else if (!float.IsFinite(v[0]) || !float.IsFinite(v[1]) || !float.IsFinite(v[2])) fail(field, "must hold finite numbers");

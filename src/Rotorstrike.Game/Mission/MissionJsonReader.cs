@@ -10,7 +10,7 @@ namespace Rotorstrike.Game.Mission;
 /// and trailing commas are allowed, and every failure names the JSON path of the field. Every
 /// value goes through the checked readers of <see cref="MissionFields"/>.
 /// </summary>
-internal static class MissionJsonReader
+internal static partial class MissionJsonReader
 {
     private static readonly JsonDocumentOptions Options = new() { CommentHandling = JsonCommentHandling.Skip, AllowTrailingCommas = true };
 
@@ -121,7 +121,7 @@ internal static class MissionJsonReader
                 case "yaw": enemy.Yaw = Angle(p.Value, at); break;
                 case "spots": enemy.Spots = List(p.Value, at, Point); break;
                 case "wayPoints": enemy.WayPoints = List(p.Value, at, Point); break;
-                default: throw Unknown(at);
+                default: if (!SoldierField(enemy, p, at)) throw Unknown(at); break;
             }
         }
         return enemy;

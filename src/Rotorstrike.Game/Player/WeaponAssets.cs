@@ -19,14 +19,14 @@ public static class WeaponAssets
 
     private static readonly Lazy<Mesh> TracerMesh = new(() => Box("Tracer", new Vector3(0.03f, 0.03f, 0.6f), Palette.MuzzleFlashYellow));
     private static readonly Lazy<Mesh> RocketMesh = new(() => Box("Rocket", new Vector3(0.12f, 0.12f, 0.5f), Palette.Smoke));
-    public static readonly Prefab Bullet = new("Vorn_Bullet", host => Projectile(host, "Vorn_Bullet", TracerMesh.Value, BulletMass, false)) { Reusable = true };
-    public static readonly Prefab Rocket = new("Vorn_Granade", host => Projectile(host, "Vorn_Granade", RocketMesh.Value, RocketMass, true)) { Reusable = true };
+    public static readonly Prefab Bullet = new("Vorn_Bullet", host => Projectile(host, "Vorn_Bullet", TracerMesh.Value, BulletMass, false), prepared: 4);
+    public static readonly Prefab Rocket = new("Vorn_Granade", host => Projectile(host, "Vorn_Granade", RocketMesh.Value, RocketMass, true), prepared: 2);
 
     /// <summary>Builds, asleep, the bullets and rockets that fly at once (a bullet ends at its first hit, a rocket at its blast).</summary>
     public static void Prepare(GameHost host)
     {
-        host.Prepare(Bullet, 4);
-        host.Prepare(Rocket, 2);
+        host.Prepare(Bullet);
+        host.Prepare(Rocket);
     }
 
     private static GameObject Projectile(GameHost host, string name, Mesh mesh, float mass, bool rocket)

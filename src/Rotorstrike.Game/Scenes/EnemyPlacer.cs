@@ -11,11 +11,12 @@ public static class EnemyPlacer
 {
     public static GameObject Place(GameHost host, EnemyData data, Transform group)
     {
-        var soldier = SoldierBody.Build(host, group);
+        var soldier = SoldierBody.Build(host, group, SoldierCombatRig.LookOf(data.Type));
         soldier.Transform.Position = MissionFile.ToVector(data.Position);
         soldier.Transform.EulerAngles = new Vector3(0f, data.Yaw, 0f);
         SoldierCombatRig.Arm(host, soldier, data);
         SoldierAiRig.Arm(host, soldier, data);
+        SoldierKindsRig.Arm(host, soldier, data);
         return soldier;
     }
 }

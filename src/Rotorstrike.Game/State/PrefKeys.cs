@@ -52,6 +52,11 @@ public static class PrefKeys
     public const string PlayerIndx = "playerIndx";
     public const string EnableFullScreen = "EnableFullScreen";
 
+    // The desktop window, as it was when the game last ran
+    public const string WindowWidth = "WindowWidth";
+    public const string WindowHeight = "WindowHeight";
+    public const string WindowFullScreen = "WindowFullScreen";
+
     // Adverts, rating and sharing
     public const string SessionCount = "SessionCount";
     public const string IsGotWelcomeGift = "IsGotWelcomeGift";

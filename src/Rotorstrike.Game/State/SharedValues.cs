@@ -22,6 +22,8 @@ public static class SharedValues
         Timer.ResetStatics();
         HelicopterManager._instance = null;
         DateTimeText.ResetReports();
-        Combat.OnDestroyEnemy.TrainEnemyCount = 0;
+        TrainMovement.enemyCount = 0;
+        Ads.AdLayer.Reset();
+        Frontend.Style.Toast.instance = null;
     }
 }

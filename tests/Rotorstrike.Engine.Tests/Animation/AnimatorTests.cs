@@ -2,6 +2,7 @@ using System.Numerics;
 using Rotorstrike.Engine.Animation;
 using Rotorstrike.Engine.Core;
 using Rotorstrike.Engine.Runtime;
+using Rotorstrike.Tests;
 
 namespace Rotorstrike.Engine.Tests.Animation;
 
@@ -245,9 +246,10 @@ public sealed class AnimatorTests : IDisposable
         Run(1);
         Round();
 
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        for (int i = 0; i < 4; i++) Round();
-        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        long allocated = Allocations.During(() =>
+        {
+            for (int i = 0; i < 4; i++) Round();
+        });
 
         Assert.Equal(0, allocated);
         Assert.Equal(5, rounds);

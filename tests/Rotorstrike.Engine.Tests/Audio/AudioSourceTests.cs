@@ -2,6 +2,7 @@ using System.Numerics;
 using Rotorstrike.Engine.Audio;
 using Rotorstrike.Engine.Graphics;
 using Rotorstrike.Engine.Runtime;
+using Rotorstrike.Tests;
 
 namespace Rotorstrike.Engine.Tests.Audio;
 
@@ -258,13 +259,14 @@ public sealed class AudioSourceTests : IDisposable
         }
         Run(2);
 
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        for (int i = 0; i < 50; i++)
+        long allocated = Allocations.During(() =>
         {
-            sources[i % 10].Pitch = 1f + i % 3 * 0.1f;
-            _host.Audio.Tick();
-        }
-        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+            for (int i = 0; i < 50; i++)
+            {
+                sources[i % 10].Pitch = 1f + i % 3 * 0.1f;
+                _host.Audio.Tick();
+            }
+        });
 
         Assert.Equal(0, allocated);
         Assert.True(sources[0].IsPlaying);

@@ -2,6 +2,7 @@ using System.Numerics;
 using Rotorstrike.Engine.Core;
 using Rotorstrike.Engine.Graphics.Particles;
 using Rotorstrike.Engine.Runtime;
+using Rotorstrike.Tests;
 
 namespace Rotorstrike.Engine.Tests.Graphics;
 
@@ -237,8 +238,6 @@ public sealed class ParticleEmitterTests : IDisposable
     private static long AllocatedOver(GameHost host, int frames)
     {
         host.RunFrames(60);
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        host.RunFrames(frames);
-        return GC.GetAllocatedBytesForCurrentThread() - before;
+        return Allocations.During(() => host.RunFrames(frames));
     }
 }

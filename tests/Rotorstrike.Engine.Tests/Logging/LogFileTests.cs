@@ -1,5 +1,6 @@
 using System.Text.RegularExpressions;
 using Rotorstrike.Engine.Diagnostics;
+using Rotorstrike.Tests;
 
 namespace Rotorstrike.Engine.Tests.Logging;
 
@@ -50,13 +51,33 @@ public sealed class LogFileTests : IDisposable
         var log = new Log(folder, echoToConsole: false);
         for (int i = 0; i < 100; i++) log.Info("target completed");
 
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        for (int i = 0; i < 3000; i++) log.Info("target completed");
-        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        long allocated = Allocations.During(() =>
+        {
+            for (int i = 0; i < 3000; i++) log.Info("target completed");
+        });
 
         Assert.Equal(0, allocated);
         Assert.True(log.Contains("target completed", LogLevel.Info));
         Assert.InRange(log.Recent.Count, 1000, 2000);
         Assert.Equal(3100, FileLines(log).Length);
+    }
+
+    [Fact]
+    public void A_line_with_a_number_is_written_as_text_then_number_and_allocates_nothing()
+    {
+        var log = new Log(folder, echoToConsole: false);
+        log.Info("target completed in current area ", 1);
+
+        long allocated = Allocations.During(() =>
+        {
+            for (int area = 2; area <= 3000; area++) log.Info("target completed in current area ", area);
+        });
+
+        Assert.Equal(0, allocated);
+        Assert.True(log.Contains("target completed in current area 2999"));
+        Assert.Equal("target completed in current area -7", new LogLine(LogLevel.Info, "target completed in current area ", -7).ToString());
+        var lines = FileLines(log);
+        Assert.EndsWith(" target completed in current area 1", lines[0]);
+        Assert.EndsWith(" target completed in current area 3000", lines[^1]);
     }
 }

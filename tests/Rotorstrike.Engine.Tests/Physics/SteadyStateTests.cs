@@ -2,6 +2,7 @@ using System.Numerics;
 using Rotorstrike.Engine.Physics;
 using Rotorstrike.Engine.Runtime;
 using static Rotorstrike.Engine.Tests.Physics.PhysicsObjects;
+using Rotorstrike.Tests;
 
 namespace Rotorstrike.Engine.Tests.Physics;
 
@@ -37,9 +38,10 @@ public class SteadyStateTests
         }
 
         for (int f = 0; f < 50; f++) Frame(f);
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        for (int f = 50; f < 150; f++) Frame(f);
-        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        long allocated = Allocations.During(() =>
+        {
+            for (int f = 50; f < 150; f++) Frame(f);
+        });
 
         Assert.Equal(0, allocated);
         Assert.True(host.Physics.RaycastAll(new Vector3(-50, 30, -40), new Vector3(0, -1, 0), 100f, Layers.AllLayers, results) >= 2);

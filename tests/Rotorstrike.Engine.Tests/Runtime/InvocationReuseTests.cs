@@ -1,5 +1,6 @@
 using Rotorstrike.Engine.Core;
 using Rotorstrike.Engine.Diagnostics;
+using Rotorstrike.Tests;
 
 namespace Rotorstrike.Engine.Tests.Runtime;
 
@@ -34,9 +35,7 @@ public class InvocationReuseTests
         host.RunFrames(120);
         int passes = relay.Passes, beats = relay.Beats;
 
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        host.RunFrames(600);
-        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        long allocated = Allocations.During(() => host.RunFrames(600));
 
         Assert.Equal(0, allocated);
         Assert.InRange(relay.Passes - passes, 190, 200);
@@ -63,13 +62,14 @@ public class InvocationReuseTests
         obj.SendMessage(nameof(Listener.Hear));
         obj.SendMessage(nameof(Listener.Answer));
 
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        for (int i = 0; i < 5; i++)
+        long allocated = Allocations.During(() =>
         {
-            obj.SendMessage(nameof(Listener.Hear));
-            obj.SendMessage(nameof(Listener.Answer));
-        }
-        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+            for (int i = 0; i < 5; i++)
+            {
+                obj.SendMessage(nameof(Listener.Hear));
+                obj.SendMessage(nameof(Listener.Answer));
+            }
+        });
 
         Assert.Equal(0, allocated);
         Assert.Equal(6, listener.Heard);

@@ -36,7 +36,7 @@ public class PrefabReuseTests
     {
         public int Builds;
 
-        public Template(bool reusable)
+        public Template(bool reusable, int prepared = 3)
         {
             Prefab = new Prefab("Shot", host =>
             {
@@ -46,7 +46,7 @@ public class PrefabReuseTests
                 root.AddComponent<Marker>().Enabled = false;
                 host.CreateObject("tip", new Vector3(0f, 0f, 1f), root.Transform);
                 return root;
-            }) { Reusable = reusable };
+            }, reusable ? prepared : 0);
         }
 
         public Prefab Prefab { get; }
@@ -229,8 +229,8 @@ public class PrefabReuseTests
     {
         using var host = TestHost.Create();
         var t = new Template(true);
-        host.Prepare(t.Prefab, 3);
-        host.Prepare(t.Prefab, 2);
+        host.Prepare(t.Prefab);
+        host.Prepare(t.Prefab);
         Assert.Equal(3, t.Builds);
         Assert.Null(host.FindObjectOfType<Recorder>(includeInactive: true));
         host.RunFrames(1);
@@ -245,15 +245,15 @@ public class PrefabReuseTests
 
         Spawn(host, t);
         Assert.Equal(4, t.Builds);
-        Assert.Throws<ArgumentException>(() => host.Prepare(new Template(false).Prefab, 1));
+        Assert.Throws<ArgumentException>(() => host.Prepare(new Template(false).Prefab));
     }
 
     [Fact]
     public void An_instance_prepared_and_woken_in_one_frame_is_listed_once()
     {
         using var host = TestHost.Create();
-        var t = new Template(true);
-        host.Prepare(t.Prefab, 1);
+        var t = new Template(true, prepared: 1);
+        host.Prepare(t.Prefab);
         var obj = Spawn(host, t);
         host.RunFrames(3);
         Assert.Equal(["created", "enabled", "first", "frame", "frame", "frame"], obj.GetComponent<Recorder>()!.Calls);

@@ -2,6 +2,7 @@ using System.Numerics;
 using Rotorstrike.Engine.Core;
 using Rotorstrike.Engine.Physics;
 using Rotorstrike.Engine.Runtime;
+using Rotorstrike.Tests;
 
 namespace Rotorstrike.Engine.Tests.Runtime;
 
@@ -18,7 +19,7 @@ public class ReusedBodyTests
     }
 
     // A weightless shell with a trigger round it, like a rocket.
-    private static readonly Prefab Shell = new("Shell", BuildShell) { Reusable = true };
+    private static readonly Prefab Shell = new("Shell", BuildShell, prepared: 1);
 
     private static GameObject BuildShell(GameHost host)
     {
@@ -104,9 +105,10 @@ public class ReusedBodyTests
 
         for (int i = 0; i < 40; i++) Volley(i);
         int enters = hits.Enters;
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        for (int i = 40; i < 240; i++) Volley(i);
-        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        long allocated = Allocations.During(() =>
+        {
+            for (int i = 40; i < 240; i++) Volley(i);
+        });
 
         Assert.Equal(0, allocated);
         Assert.True(hits.Enters - enters >= 300, $"only {hits.Enters - enters} of 400 shells reached the wall");
@@ -126,16 +128,18 @@ public class ReusedBodyTests
             host.Destroy(Fire(host, new Vector3(1f, 0f, 0f), new Vector3(0f, 0f, 30f)).GameObject, 0.2f);
             host.RunFrames(15);
         }
-        var prepared = new Prefab("PreparedShell", BuildShell) { Reusable = true };
-        host.Prepare(prepared, 2);
+        var prepared = new Prefab("PreparedShell", BuildShell, prepared: 2);
+        host.Prepare(prepared);
         host.RunFrames(1);
         int enters = hits.Enters;
 
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        var a = Fire(host, new Vector3(-1f, 0f, 0f), new Vector3(0f, 0f, 30f), prepared);
-        var b = Fire(host, new Vector3(1f, 0f, 0f), new Vector3(0f, 0f, 30f), prepared);
-        host.RunFrames(15);
-        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        Rigidbody? a = null, b = null;
+        long allocated = Allocations.During(() =>
+        {
+            a = Fire(host, new Vector3(-1f, 0f, 0f), new Vector3(0f, 0f, 30f), prepared);
+            b = Fire(host, new Vector3(1f, 0f, 0f), new Vector3(0f, 0f, 30f), prepared);
+            host.RunFrames(15);
+        });
 
         Assert.Equal(0, allocated);
         Assert.NotSame(a, b);
@@ -171,10 +175,11 @@ public class ReusedBodyTests
         host.RunFrames(1);
         Assert.False(SeenFromAbove(host, new Vector3(10f, 0f, 0f)));
 
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        part.SetActive(true);
-        host.RunFrames(3);
-        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        long allocated = Allocations.During(() =>
+        {
+            part.SetActive(true);
+            host.RunFrames(3);
+        });
 
         Assert.Equal(0, allocated);
         Assert.True(SeenFromAbove(host, new Vector3(10f, 0f, 0f)));

@@ -3,6 +3,7 @@ using System.Globalization;
 using System.Text.RegularExpressions;
 using Microsoft.Data.Sqlite;
 using Rotorstrike.Engine.Storage;
+using Rotorstrike.Tests;
 
 namespace Rotorstrike.Engine.Tests.Storage;
 
@@ -77,13 +78,14 @@ public class PrefsStoreFileTests
             // The first write of a key keeps its name ready; the game then writes mid-play.
             store.SetInt("unlockLevels", 1);
             store.SetFloat("volume", 0.5f);
-            long before = GC.GetAllocatedBytesForCurrentThread();
-            for (int i = 2; i <= 20; i++)
+            Assert.Equal(0, Allocations.During(() =>
             {
-                store.SetInt("unlockLevels", i);
-                store.SetFloat("volume", i / 40f);
-            }
-            Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+                for (int i = 2; i <= 20; i++)
+                {
+                    store.SetInt("unlockLevels", i);
+                    store.SetFloat("volume", i / 40f);
+                }
+            }));
         }
         using var reopened = PrefsStore.Open(temp.Path);
         Assert.Equal(20, reopened.GetInt("unlockLevels"));

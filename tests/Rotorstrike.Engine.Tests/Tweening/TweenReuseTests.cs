@@ -2,6 +2,7 @@ using System.Numerics;
 using Rotorstrike.Engine.Core;
 using Rotorstrike.Engine.Runtime;
 using Rotorstrike.Engine.Tweening;
+using Rotorstrike.Tests;
 
 namespace Rotorstrike.Engine.Tests.Tweening;
 
@@ -51,9 +52,10 @@ public sealed class TweenReuseTests : TweenTestHost
         }
 
         for (int i = 0; i < 20; i++) Hit();
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        for (int i = 0; i < 300; i++) Hit();
-        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        long allocated = Allocations.During(() =>
+        {
+            for (int i = 0; i < 300; i++) Hit();
+        });
 
         Assert.Equal(0, allocated);
         Run(16);

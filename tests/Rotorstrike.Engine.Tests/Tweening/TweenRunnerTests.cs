@@ -3,6 +3,7 @@ using Rotorstrike.Engine.Core;
 using Rotorstrike.Engine.Graphics;
 using Rotorstrike.Engine.Runtime;
 using Rotorstrike.Engine.Tweening;
+using Rotorstrike.Tests;
 
 namespace Rotorstrike.Engine.Tests.Tweening;
 
@@ -254,9 +255,10 @@ public sealed class TweenRunnerTests : TweenTestHost
         }
         Run(3);
 
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        for (int i = 0; i < 50; i++) _host.Tweens.Tick();
-        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        long allocated = Allocations.During(() =>
+        {
+            for (int i = 0; i < 50; i++) _host.Tweens.Tick();
+        });
 
         Assert.Equal(0, allocated);
         Assert.NotEqual(0f, sink);

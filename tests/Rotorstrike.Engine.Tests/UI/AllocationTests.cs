@@ -1,5 +1,6 @@
 using System.Numerics;
 using Rotorstrike.Engine.UI;
+using Rotorstrike.Tests;
 
 namespace Rotorstrike.Engine.Tests.UI;
 
@@ -21,17 +22,18 @@ public class AllocationTests
         scene.Host.RunFrames(2);
         ui.ProcessInput();
 
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        for (int i = 0; i < 100; i++)
+        long allocated = Allocations.During(() =>
         {
-            fingers[1].Item2.X = 600 + i;
-            input.SetTouches(fingers);
-            input.BeginFrame();
-            ui.ProcessInput();
-            ui.BuildDrawList();
-            ui.IsPointerOverUI(fingers[1].Item2);
-        }
-        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+            for (int i = 0; i < 100; i++)
+            {
+                fingers[1].Item2.X = 600 + i;
+                input.SetTouches(fingers);
+                input.BeginFrame();
+                ui.ProcessInput();
+                ui.BuildDrawList();
+                ui.IsPointerOverUI(fingers[1].Item2);
+            }
+        });
 
         Assert.True(fire.IsHeld);
         Assert.Equal(0, allocated);

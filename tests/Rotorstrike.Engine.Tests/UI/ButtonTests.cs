@@ -1,5 +1,6 @@
 using System.Numerics;
 using Rotorstrike.Engine.Graphics;
+using Rotorstrike.Engine.Input;
 using Rotorstrike.Engine.UI;
 
 namespace Rotorstrike.Engine.Tests.UI;
@@ -25,6 +26,49 @@ public class ButtonTests
 
         Assert.Equal(1, clicks);
         Assert.False(button.IsHeld);
+    }
+
+    [Fact]
+    public void A_click_pressed_and_released_between_two_frames_still_clicks_once()
+    {
+        using var scene = new UIScene();
+        var button = scene.Button("Play", 100, 100, 200, 80);
+        int clicks = 0;
+        button.OnClick.AddListener(() => clicks++);
+        var input = scene.Host.Input;
+
+        input.SetPointer(Inside);
+        input.SetButton(PointerButton.Left, true);
+        input.SetButton(PointerButton.Left, false);
+        scene.Host.RunFrames(1);
+        Assert.True(input.GetMouseButtonDown(PointerButton.Left));
+        Assert.Equal(TouchPhase.Began, input.GetTouch(0).Phase);
+        scene.Host.RunFrames(1);
+        Assert.True(input.GetMouseButtonUp(PointerButton.Left));
+        scene.Host.RunFrames(3);
+
+        Assert.Equal(1, clicks);
+        Assert.False(button.IsHeld);
+        Assert.False(input.GetMouseButton(PointerButton.Left));
+    }
+
+    [Fact]
+    public void A_key_tapped_between_two_frames_is_down_for_one_frame_and_a_held_key_stays_down()
+    {
+        using var scene = new UIScene();
+        var input = scene.Host.Input;
+        input.SetKey(Key.Space, true);
+        input.SetKey(Key.Space, false);
+        scene.Host.RunFrames(1);
+        Assert.True(input.GetKeyDown(Key.Space));
+        scene.Host.RunFrames(1);
+        Assert.True(input.GetKeyUp(Key.Space));
+        Assert.False(input.GetKey(Key.Space));
+
+        input.SetKey(Key.Enter, true);
+        scene.Host.RunFrames(3);
+        Assert.True(input.GetKey(Key.Enter));
+        Assert.False(input.GetKeyDown(Key.Enter));
     }
 
     [Fact]

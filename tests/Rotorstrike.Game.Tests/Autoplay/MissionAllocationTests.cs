@@ -1,6 +1,7 @@
 using Rotorstrike.Engine.Runtime;
 using Rotorstrike.Game.Frontend;
 using Rotorstrike.Game.Mission;
+using Rotorstrike.Tests;
 
 namespace Rotorstrike.Game.Tests.Autoplay;
 
@@ -37,9 +38,7 @@ public class MissionAllocationTests
         float dt = host.Options.FixedFrameTime;
         while (host.Scenes.ActiveName == "Level1" && host.Time.RealTime - start < MissionLimitSeconds)
         {
-            long before = GC.GetAllocatedBytesForCurrentThread();
-            host.Step(dt);
-            long frame = GC.GetAllocatedBytesForCurrentThread() - before;
+            long frame = Allocations.During(() => host.Step(dt));
             if (host.Scenes.ActiveName == "Level1") allocated += frame;
         }
         return GameManager.isLevelComplete;

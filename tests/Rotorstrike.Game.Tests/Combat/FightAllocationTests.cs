@@ -4,6 +4,7 @@ using Rotorstrike.Game.Combat;
 using Rotorstrike.Game.Enemies;
 using Rotorstrike.Game.Mission;
 using Rotorstrike.Game.Tests.Player;
+using Rotorstrike.Tests;
 
 namespace Rotorstrike.Game.Tests.Combat;
 
@@ -51,9 +52,10 @@ public class FightAllocationTests
         for (int i = 0; i < WarmUpKills; i++) Fight(f, soldiers[i]);
         Assert.All(soldiers.GetRange(WarmUpKills, Soldiers - WarmUpKills), s => Assert.Equal(1, s.GetComponent<Enemy>()!.FiringPasses));
 
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        for (int i = WarmUpKills; i < Soldiers; i++) Fight(f, soldiers[i]);
-        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        long allocated = Allocations.During(() =>
+        {
+            for (int i = WarmUpKills; i < Soldiers; i++) Fight(f, soldiers[i]);
+        });
 
         Assert.Equal(0, allocated);
         Assert.Equal(Soldiers, GameManager.enemiesKilled);

@@ -9,6 +9,7 @@ using Rotorstrike.Game.Art.Effects;
 using Rotorstrike.Game.Combat;
 using Rotorstrike.Game.Enemies;
 using Rotorstrike.Game.Player;
+using Rotorstrike.Tests;
 
 namespace Rotorstrike.Game.Tests.Effects;
 
@@ -129,9 +130,7 @@ public class ReusedShotsTests
 
         int warm = 0, sparks = 0;
         Fight(80, ref warm);
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        Fight(300, ref sparks);
-        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        long allocated = Allocations.During(() => Fight(300, ref sparks));
 
         Assert.Equal(0, allocated);
         Assert.True(sparks > 1000, $"sparks seen in only {sparks} of 1800 frames");

@@ -12,6 +12,9 @@ public class CommandLineTests
     [InlineData("--ads", "maybe")]
     [InlineData("--data-dir")]
     [InlineData("--headless", "--screenshot", "x.png")]
+    [InlineData("--window", "1600")]
+    [InlineData("--window", "100x100")]
+    [InlineData("--headless", "--fullscreen")]
     public void Bad_options_print_usage_and_exit_2(params string[] args)
     {
         var (exit, _, err) = GameProcess.Run(args);
@@ -36,6 +39,27 @@ public class CommandLineTests
             Assert.Equal("int", first.GetProperty("type").GetString());
             Assert.Equal(1, first.GetProperty("value").GetInt32());
             Assert.Equal("text", doc.RootElement.GetProperty("CurrentLive").GetProperty("type").GetString());
+        }
+        finally
+        {
+            Directory.Delete(dir, true);
+        }
+    }
+
+    [Fact]
+    public void The_console_stays_quiet_unless_verbose_while_the_log_file_keeps_every_line()
+    {
+        var dir = GameProcess.TempDataDir();
+        try
+        {
+            var quiet = GameProcess.Run(["--data-dir", dir, "--headless", "--scene", "Level1", "--seconds", "3"]);
+            Assert.True(quiet.Exit == 0, quiet.Err);
+            Assert.Equal("", quiet.Out.Trim());
+            var verbose = GameProcess.Run(["--data-dir", dir, "--headless", "--scene", "Level1", "--seconds", "3", "--verbose"]);
+            Assert.True(verbose.Exit == 0, verbose.Err);
+            Assert.NotEqual("", verbose.Out.Trim());
+            var firstLine = verbose.Out.Split('\n')[0].Trim();
+            Assert.Contains(firstLine, File.ReadAllText(Path.Combine(dir, "rotorstrike.log")));
         }
         finally
         {

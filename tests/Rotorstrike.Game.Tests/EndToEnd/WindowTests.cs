@@ -28,4 +28,31 @@ public class WindowTests
             Directory.Delete(dir, true);
         }
     }
+
+    [Fact]
+    public void The_window_takes_its_size_from_the_command_line_remembers_it_and_says_nothing_about_a_missing_sound_card()
+    {
+        Assert.True(GameProcess.HasXvfb(), "xvfb-run is needed for the window test: apt-get install xvfb");
+        var dir = GameProcess.TempDataDir();
+        try
+        {
+            var shot = Path.Combine(dir, "asked.png");
+            var asked = GameProcess.Run(["--data-dir", dir, "--scene", "Level1", "--frames", "20", "--window", "1024x576", "--screenshot", shot], underXvfb: true);
+            Assert.True(asked.Exit == 0, $"exit {asked.Exit}: {asked.Err}");
+            var png = PngImage.Read(shot);
+            Assert.Equal((1024, 576), (png.Width, png.Height));
+            Assert.DoesNotContain("ALSA", asked.Err);
+            Assert.DoesNotContain("AUDIO", asked.Err + asked.Out);
+
+            var again = Path.Combine(dir, "again.png");
+            var next = GameProcess.Run(["--data-dir", dir, "--scene", "Level1", "--frames", "20", "--screenshot", again], underXvfb: true);
+            Assert.True(next.Exit == 0, $"exit {next.Exit}: {next.Err}");
+            png = PngImage.Read(again);
+            Assert.Equal((1024, 576), (png.Width, png.Height));
+        }
+        finally
+        {
+            Directory.Delete(dir, true);
+        }
+    }
 }

@@ -6,7 +6,10 @@ namespace Rotorstrike.Game.Tests.Enemies;
 internal static class OneSoldierFixture
 {
     /// <summary>One soldier 30 units ahead of the hovering helicopter, its area already reached.</summary>
-    public static HudFixture Create(params float[][] spots)
+    public static HudFixture Create(params float[][] spots) => Create(new EnemyData { Position = [0, 0, 30], Yaw = 180, Spots = [.. spots] });
+
+    /// <summary>The given enemy in the helicopter's reached area.</summary>
+    public static HudFixture Create(EnemyData enemy)
     {
         var data = new MissionData
         {
@@ -18,7 +21,7 @@ internal static class OneSoldierFixture
                     Target = 1,
                     Route = [[0, 20, 0.5f]],
                     Hover = new PoseData { Position = [0, 20, 0.5f] },
-                    Enemies = [new EnemyData { Position = [0, 0, 30], Yaw = 180, Spots = [.. spots] }],
+                    Enemies = [enemy],
                 },
             ],
         };

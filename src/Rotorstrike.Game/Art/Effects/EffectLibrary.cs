@@ -29,8 +29,8 @@ public static class EffectLibrary
             .AddTo(host, fx, "Sparks");
         new Spray(2, 0.35f, 0.6f, 25f, 0.05f, 0.16f, Palette.Smoke.WithAlpha(0.35f), Palette.Smoke.WithAlpha(0f)) { Space = ParticleSpace.Local }
             .AddTo(host, fx, "Wisp");
-        return fx;
-    }) { Reusable = true };
+        return FirstPerson(fx);
+    }, prepared: 8);
 
     /// <summary>Points along the shot; set <see cref="TracerFlight.Range"/> to where it lands.</summary>
     public static readonly Prefab Tracer = new("Tracer", host =>
@@ -38,8 +38,8 @@ public static class EffectLibrary
         var fx = host.CreateObject("Tracer");
         Mesh(host, fx, "Streak", EffectMeshes.Tracer.Value);
         fx.AddComponent<TracerFlight>();
-        return fx;
-    }) { Reusable = true };
+        return FirstPerson(fx);
+    }, prepared: 12);
 
     /// <summary>A bullet striking something hard: bright sparks and a puff of dust off the face.</summary>
     public static readonly Prefab ImpactSparks = new("ImpactSparks", host =>
@@ -50,7 +50,7 @@ public static class EffectLibrary
         new Spray(7, 0.9f, 1.4f, 40f, 0.25f, 0.9f, Dust.WithAlpha(0.8f), Dust.WithAlpha(0f)) { Gravity = new Vector3(0f, -0.6f, 0f) }
             .AddTo(host, fx, "Dust");
         return fx;
-    }) { Reusable = true };
+    }, prepared: 16);
 
     /// <summary>A hit on a soldier: a red mist out of the wound and a few falling drops.</summary>
     public static readonly Prefab BloodPuff = new("BloodPuff", host =>
@@ -61,7 +61,7 @@ public static class EffectLibrary
         new Spray(10, 0.6f, 3.2f, 35f, 0.06f, 0.04f, Palette.Blood, Palette.BloodDark.WithAlpha(0.2f)) { Gravity = Falling }
             .AddTo(host, fx, "Drops");
         return fx;
-    }) { Reusable = true };
+    }, prepared: 10);
 
     /// <summary>Spawn it at the casing port, turned as the gun: it flies off to the right and falls.</summary>
     public static readonly Prefab Casing = new("Casing", host =>
@@ -69,8 +69,8 @@ public static class EffectLibrary
         var fx = host.CreateObject("Casing");
         Mesh(host, fx, "Brass", EffectMeshes.Casing.Value, unlit: false);
         fx.AddComponent<CasingFlight>();
-        return fx;
-    }) { Reusable = true };
+        return FirstPerson(fx);
+    }, prepared: 20);
 
     /// <summary>A rocket or a charge going off: a fireball, flying embers and smoke rising for seconds.</summary>
     public static readonly Prefab Explosion = new("Explosion", host =>
@@ -81,29 +81,37 @@ public static class EffectLibrary
             .AddTo(host, fx, "Fire");
         new Spray(24, 1.1f, 16f, 75f, 0.18f, 0.05f, Palette.Spark, Palette.MuzzleFlashOrange.WithAlpha(0f)) { Turn = Up, Gravity = Falling }
             .AddTo(host, fx, "Embers");
-        new Spray(10, 3f, 2.5f, 35f, 2.2f, 6f, SmokeDark.WithAlpha(0.9f), Palette.Smoke.WithAlpha(0f))
-            { Turn = Up, Gravity = Rising, Rate = 14f, Duration = 1.5f }
-            .AddTo(host, fx, "Smoke");
+        var smoke = new Spray(10, 3f, 2.5f, 35f, 2.2f, 6f, SmokeDark.WithAlpha(0.9f), Palette.Smoke.WithAlpha(0f))
+        {
+            Turn = Up, Gravity = Rising, Rate = 14f, Duration = 1.5f,
+        };
+        smoke.AddTo(host, fx, "Smoke");
         return fx;
-    }) { Reusable = true };
+    }, prepared: 4);
 
     /// <summary>
     /// Builds, asleep, as many of each effect as the fastest gun shows at once (a flash lasts under half a
     /// second, sparks and dust about one, a casing 1.2 s, an explosion's smoke some five) and the enemies'
     /// tracers, so a fight builds none.
     /// </summary>
-    private const int PreparedCasings = 20;
-
     public static void Prepare(GameHost host)
     {
-        host.Prepare(EnemyTracer.Prefab, EnemyTracer.InFlight);
-        host.Prepare(MuzzleFlash, 8);
-        host.Prepare(Tracer, 12);
-        host.Prepare(ImpactSparks, 16);
-        host.Prepare(BloodPuff, 10);
-        host.Prepare(Casing, PreparedCasings);
-        CasingFlight.CarrierOf(host)?.ReserveChildren(PreparedCasings);
-        host.Prepare(Explosion, 4);
+        host.Prepare(EnemyTracer.Prefab);
+        host.Prepare(EnemyMuzzleFlash.Prefab);
+        host.Prepare(MuzzleFlash);
+        host.Prepare(Tracer);
+        host.Prepare(ImpactSparks);
+        host.Prepare(BloodPuff);
+        host.Prepare(Casing);
+        CasingFlight.CarrierOf(host)?.ReserveChildren(Casing.Prepared);
+        host.Prepare(Explosion);
+    }
+
+    // The player's own shots: the scope's view leaves them out, where they would fill the lens.
+    private static GameObject FirstPerson(GameObject fx)
+    {
+        ViewLayers.Apply(fx, ViewLayers.FirstPerson);
+        return fx;
     }
 
     private static GameObject Effect(GameHost host, string name, EffectFacing facing, float flashSeconds)

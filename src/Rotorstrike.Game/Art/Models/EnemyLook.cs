@@ -9,4 +9,5 @@ public enum EnemyLook
     MachineGun,
     Hiding,
     Patrol,
+    HideShoot,
 }

@@ -126,6 +126,16 @@ public static class GunKit
         }
     }
 
+    /// <summary>The middle of a scope's front lens, where it catches the light; null for a gun without a scope.</summary>
+    public static Vector3? ScopeFront(GunSpec gun)
+    {
+        if (gun.Sight is not (SightShape.Scope or SightShape.BigScope)) return null;
+        var big = gun.Sight == SightShape.BigScope;
+        var radius = big ? 0.032f : 0.024f;
+        var length = big ? 0.36f : 0.24f;
+        return new Vector3(0f, BoreHeight + ReceiverHeight * 0.5f + radius + 0.03f, ReceiverBack + gun.ReceiverLength * 0.5f + length * 0.5f);
+    }
+
     /// <summary>Where a supporting hand holds the gun: under the handguard, or the receiver's front without one.</summary>
     public static Vector3 ForeGrip(GunSpec gun) =>
         new(0f, BoreHeight - 0.055f, ReceiverBack + gun.ReceiverLength + gun.HandguardLength * 0.45f);

@@ -22,6 +22,7 @@ public sealed record SoldierLook(Color32 Uniform, Color32 Vest, Color32 Skin, He
         EnemyLook.MachineGun => new(Palette.UniformMachineGun, Palette.MetalDark, Palette.SkinLight, Headgear.Helmet, Palette.UniformMachineGun.Shade(0.8f), MachineGun),
         EnemyLook.Hiding => new(Palette.UniformHiding, Palette.UniformHiding.Shade(0.75f), Palette.SkinMedium, Headgear.Beanie, Palette.Boots, Carbine),
         EnemyLook.Patrol => new(Palette.UniformPatrol, Palette.UniformPatrol.Shade(0.7f), Palette.SkinDark, Headgear.Cap, Palette.UniformPatrol.Shade(0.6f), Rifle),
+        EnemyLook.HideShoot => new(Palette.UniformHideShoot, Palette.UniformHideShoot.Shade(1.3f), Palette.SkinMedium, Headgear.Beanie, Palette.ExplosiveRed, Carbine),
         _ => throw new ArgumentOutOfRangeException(nameof(look), look, "no look for this enemy kind"),
     };
 }

@@ -9,14 +9,17 @@ namespace Rotorstrike.Game.Art.Models;
 /// The soldier's animation states, one controller per look (the left hand's grip differs by
 /// gun), shared by all soldiers of that look. The enemy code picks the state by setting the
 /// integer parameter <see cref="StateParameter"/> ("state"): 0 idle, 1 run, 2 aim, 3 fire,
-/// 4 hurt, 5 crouch (hiding behind cover), 6 death (ends lying as the dead body does).
+/// 4 hurt, 5 crouch (hiding behind cover), 6 death (ends lying as the dead body does), 7 walk,
+/// 8 reload, 9 peek (half risen over cover), 10 peek fire, 11 kneel, 12 kneel fire, 13 kneel reload.
 /// Poses place the rifle; the arms are solved to keep both hands on it.
 /// </summary>
-public static class SoldierPoses
+public static partial class SoldierPoses
 {
     public const string StateParameter = "state";
-    public const int Idle = 0, Run = 1, Aim = 2, Fire = 3, Hurt = 4, Crouch = 5, Death = 6;
-    public static readonly string[] StateNames = ["Idle", "Run", "Aim", "Fire", "Hurt", "Crouch", "Death"];
+    public const int Idle = 0, Run = 1, Aim = 2, Fire = 3, Hurt = 4, Crouch = 5, Death = 6,
+        Walk = 7, Reload = 8, Peek = 9, PeekFire = 10, Kneel = 11, KneelFire = 12, KneelReload = 13;
+    public static readonly string[] StateNames = ["Idle", "Run", "Aim", "Fire", "Hurt", "Crouch", "Death",
+        "Walk", "Reload", "Peek", "PeekFire", "Kneel", "KneelFire", "KneelReload"];
 
     private const int JHips = 0, JSpine = 1, JHead = 2, JArmL = 3, JForeArmL = 4, JArmR = 5, JForeArmR = 6,
         JLegL = 7, JShinL = 8, JLegR = 9, JShinR = 10, JRifle = 11;
@@ -48,8 +51,9 @@ public static class SoldierPoses
         c.AddState(new AnimatorState(StateNames[Hurt], 0.5f, false, (p, _, n) => HurtPose(p, hold, n)));
         c.AddState(new AnimatorState(StateNames[Crouch], 2f, true, (p, _, n) => CrouchPose(p, hold, n)));
         c.AddState(new AnimatorState(StateNames[Death], 1.1f, false, (p, _, n) => DeathPose(p, rest, n)));
+        AddKindStates(c, hold);
         for (var state = 0; state < StateNames.Length; state++)
-            c.OnInt(StateParameter, state, StateNames[state], state == Fire ? 0.06f : 0.2f);
+            c.OnInt(StateParameter, state, StateNames[state], IsFiring(state) ? 0.06f : 0.2f);
         return c;
     }
 

@@ -19,12 +19,18 @@ internal static class WeaponSounds
         [(0.14f, 0.3f), (0.33f, 0.18f), (0.6f, 0.08f)]);
 
     /// <summary>Dull and late: the low-pass takes the crack away, as distance does.</summary>
-    public static float[] EnemyFire() => Synth.WithEchoes(new Gunshot(
-        Length: 0.9f, CrackLevel: 0.5f, CrackDecay: 0.003f,
-        BodyDecay: 0.05f, BodyCutoffFrom: 4000f, BodyCutoffTo: 500f,
-        BoomFromHz: 120f, BoomToHz: 60f, BoomDecay: 0.035f, BoomLevel: 0.5f,
-        TailDecay: 0.22f, TailLevel: 1.1f, Drive: 1.6f, Seed: 303) { DistanceCutoff = 1500f }.Render(),
-        [(0.12f, 0.35f), (0.27f, 0.2f)]);
+    public static float[] EnemyFire()
+    {
+        var shot = new Gunshot(
+            Length: 0.9f, CrackLevel: 0.5f, CrackDecay: 0.003f,
+            BodyDecay: 0.05f, BodyCutoffFrom: 4000f, BodyCutoffTo: 500f,
+            BoomFromHz: 120f, BoomToHz: 60f, BoomDecay: 0.035f, BoomLevel: 0.5f,
+            TailDecay: 0.22f, TailLevel: 1.1f, Drive: 1.6f, Seed: 303)
+        {
+            DistanceCutoff = 1500f,
+        };
+        return Synth.WithEchoes(shot.Render(), [(0.12f, 0.35f), (0.27f, 0.2f)]);
+    }
 
     /// <summary>A pop as the rocket leaves the tube, then a whoosh that rises as it gathers speed and fades as it goes.</summary>
     public static float[] LauncherShot()

@@ -24,14 +24,24 @@ internal static class ButtonFaces
         canvas.DrawLine(new Vector2(c.X - 12f, c.Y + 28f), new Vector2(c.X + 12f, c.Y + 28f), 2f, Face with { A = 255 });
     });
 
+    /// <summary>A magnifier with a plus: the scope is off and the button looks in.</summary>
     public static Texture Zoom(string name) => Button(name, (canvas, c) =>
+    {
+        var lens = Magnifier(canvas, c);
+        canvas.DrawLine(lens - new Vector2(0f, 9f), lens + new Vector2(0f, 9f), 4f, Icon);
+    });
+
+    /// <summary>A magnifier with a minus: the scope is on and the button looks out again.</summary>
+    public static Texture ZoomOut(string name) => Button(name, (canvas, c) => Magnifier(canvas, c));
+
+    private static Vector2 Magnifier(SpriteCanvas canvas, Vector2 c)
     {
         var lens = c + new Vector2(-7f, -7f);
         canvas.FillRing(lens, 20f, 7f, Icon);
         canvas.DrawLine(lens + new Vector2(17f, 17f), lens + new Vector2(36f, 36f), 11f, Icon);
         canvas.DrawLine(lens - new Vector2(9f, 0f), lens + new Vector2(9f, 0f), 4f, Icon);
-        canvas.DrawLine(lens - new Vector2(0f, 9f), lens + new Vector2(0f, 9f), 4f, Icon);
-    });
+        return lens;
+    }
 
     public static Texture GunChange(string name) => Button(name, (canvas, c) =>
     {

@@ -4,19 +4,24 @@ using Rotorstrike.Engine.Graphics;
 namespace Rotorstrike.Game.Art.Sprites;
 
 /// <summary>
-/// The sniper scope, in two layers drawn over the scope camera's image: the reticle, and the
-/// mask that blacks out everything outside the lens with a soft, darkening rim.
+/// The sniper scope, in layers drawn over the zoomed view: the reticle, the mask that blacks out
+/// everything outside the lens with a soft, darkening rim, and the flash that lights the lens
+/// edge for a moment when the gun fires. All are square and drawn as big as the lens is on
+/// screen (the window's height at most), so they are made large enough to stay sharp on a
+/// 1080-line window and are only ever scaled down a little.
 /// </summary>
 internal static class ScopeSprites
 {
-    public const int Size = 512;
+    public const int Size = 1024;
 
     /// <summary>Lens radius as a fraction of the sprite's half size.</summary>
     public const float LensRadius = 0.96f;
 
+    private const float Px = Size / 512f;
     private const int MilDots = 5;
-    private const float MilSpacing = 22f;
+    private const float MilSpacing = 22f * Px;
     private static readonly Color32 Ink = new(6, 8, 8, 235);
+    private static readonly Color32 Flash = new(255, 226, 170);
 
     public static Texture Reticle(string name)
     {
@@ -27,12 +32,12 @@ internal static class ScopeSprites
         for (var arm = 0; arm < 4; arm++)
         {
             var direction = SignedDistance.Direction(90f * arm);
-            canvas.DrawLine(c + direction * 6f, c + direction * lens, 1.6f, Ink);
-            canvas.DrawLine(c + direction * postStart, c + direction * lens, 7f, Ink);
+            canvas.DrawLine(c + direction * 6f * Px, c + direction * lens, 2.2f * Px, Ink);
+            canvas.DrawLine(c + direction * postStart, c + direction * lens, 7f * Px, Ink);
             for (var dot = 1; dot <= MilDots; dot++)
-                canvas.FillCircle(c + direction * (MilSpacing * dot), dot == MilDots ? 4f : 3f, Ink);
+                canvas.FillCircle(c + direction * (MilSpacing * dot), (dot == MilDots ? 4f : 3f) * Px, Ink);
         }
-        canvas.FillCircle(c, 2.6f, new Color32(200, 20, 16));
+        canvas.FillCircle(c, 2.6f * Px, new Color32(200, 20, 16));
         return canvas.ToTexture(name);
     }
 
@@ -44,9 +49,25 @@ internal static class ScopeSprites
         canvas.Paint(p =>
         {
             var r = Vector2.Distance(p, c);
-            var outside = Math.Clamp((r - lens) / 3f + 0.5f, 0f, 1f);
+            var outside = Math.Clamp((r - lens) / (3f * Px) + 0.5f, 0f, 1f);
             var rim = SpriteCanvas.Smooth((r - lens * 0.7f) / (lens * 0.3f));
             return Color32.Black.WithAlpha(MathF.Max(outside, 0.75f * rim * rim));
+        });
+        return canvas.ToTexture(name);
+    }
+
+    /// <summary>A warm glow just inside the lens edge, clear in the middle: the shot lighting the tube.</summary>
+    public static Texture EdgeFlash(string name)
+    {
+        var canvas = new SpriteCanvas(Size, Size, Flash);
+        var c = canvas.Centre;
+        var lens = Size * 0.5f * LensRadius;
+        canvas.Paint(p =>
+        {
+            var r = Vector2.Distance(p, c);
+            if (r > lens) return Flash.WithAlpha(0f);
+            var glow = SpriteCanvas.Smooth((r - lens * 0.62f) / (lens * 0.38f));
+            return Flash.WithAlpha(0.85f * glow * glow);
         });
         return canvas.ToTexture(name);
     }

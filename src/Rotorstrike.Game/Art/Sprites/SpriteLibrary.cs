@@ -13,6 +13,7 @@ public static class SpriteLibrary
     private static readonly Lazy<Texture> crosshairLauncher = Make("CrosshairLauncher", Crosshairs.Launcher);
     private static readonly Lazy<Texture> fireButton = Make("FireButton", ButtonFaces.Fire);
     private static readonly Lazy<Texture> zoomButton = Make("ZoomButton", ButtonFaces.Zoom);
+    private static readonly Lazy<Texture> zoomOutButton = Make("ZoomOutButton", ButtonFaces.ZoomOut);
     private static readonly Lazy<Texture> gunChangeButton = Make("GunChangeButton", ButtonFaces.GunChange);
     private static readonly Lazy<Texture> pauseButton = Make("PauseButton", ButtonFaces.Pause);
     private static readonly Lazy<Texture> healthBarFrame = Make("HealthBarFrame", HudSprites.HealthBarFrame);
@@ -21,6 +22,7 @@ public static class SpriteLibrary
     private static readonly Lazy<Texture> reloadRing = Make("ReloadRing", HudSprites.ReloadRing);
     private static readonly Lazy<Texture> scopeReticle = Make("ScopeReticle", ScopeSprites.Reticle);
     private static readonly Lazy<Texture> scopeMask = Make("ScopeMask", ScopeSprites.Mask);
+    private static readonly Lazy<Texture> scopeEdgeFlash = Make("ScopeEdgeFlash", ScopeSprites.EdgeFlash);
     private static readonly Lazy<Texture> blobShadow = Make("BlobShadow", EffectSprites.BlobShadow);
     private static readonly Lazy<Texture> softParticle = Make("SoftParticle", EffectSprites.SoftParticle);
     private static readonly Lazy<Texture> bloodSplatter = Make("BloodSplatter", BloodSplats.Create);
@@ -35,6 +37,9 @@ public static class SpriteLibrary
     public static Texture CrosshairLauncher => crosshairLauncher.Value;
     public static Texture FireButton => fireButton.Value;
     public static Texture ZoomButton => zoomButton.Value;
+
+    /// <summary>The zoom button's face while the scope is on.</summary>
+    public static Texture ZoomOutButton => zoomOutButton.Value;
     public static Texture GunChangeButton => gunChangeButton.Value;
     public static Texture PauseButton => pauseButton.Value;
     public static Texture HealthBarFrame => healthBarFrame.Value;
@@ -53,6 +58,9 @@ public static class SpriteLibrary
     /// <summary>Black outside the lens with a soft darkening rim, clear in the middle; drawn over the reticle.</summary>
     public static Texture ScopeMask => scopeMask.Value;
 
+    /// <summary>A warm glow along the inside of the lens edge, for the moment a shot lights it.</summary>
+    public static Texture ScopeEdgeFlash => scopeEdgeFlash.Value;
+
     public static Texture BlobShadow => blobShadow.Value;
 
     /// <summary>White: tint it per effect.</summary>
@@ -66,8 +74,8 @@ public static class SpriteLibrary
 
     private static readonly Lazy<Texture>[] Every =
     [
-        crosshair, crosshairOnEnemy, crosshairLauncher, fireButton, zoomButton, gunChangeButton, pauseButton,
-        healthBarFrame, healthBarFill, bulletIcon, reloadRing, scopeReticle, scopeMask, blobShadow, softParticle,
+        crosshair, crosshairOnEnemy, crosshairLauncher, fireButton, zoomButton, zoomOutButton, gunChangeButton, pauseButton,
+        healthBarFrame, healthBarFill, bulletIcon, reloadRing, scopeReticle, scopeMask, scopeEdgeFlash, blobShadow, softParticle,
         bloodSplatter, victoryBanner, darkOverlay,
     ];
 

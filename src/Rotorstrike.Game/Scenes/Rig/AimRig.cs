@@ -1,5 +1,8 @@
+using System.Numerics;
 using Rotorstrike.Engine.Core;
+using Rotorstrike.Engine.Graphics;
 using Rotorstrike.Engine.UI;
+using Rotorstrike.Game.Art;
 using Rotorstrike.Game.Art.Sprites;
 using Rotorstrike.Game.Player;
 
@@ -10,7 +13,6 @@ public static class AimRig
 {
     public const float TopRotorSpeed = 1080f;
     public const float TailRotorSpeed = 1800f;
-    public const float ReticleSize = 520f;
 
     public static void Build(MissionRig rig)
     {
@@ -33,21 +35,55 @@ public static class AimRig
         var host = rig.Host;
         var scope = host.CreateObject("ScopeOverlay", rig.Canvas.Transform);
         scope.AddComponent<UIRect>().Stretch();
-        var mask = host.CreateObject("ScopeMask", scope.Transform).AddComponent<UIImage>();
-        mask.Texture = SpriteLibrary.ScopeMask;
-        mask.RaycastTarget = false;
-        mask.Rect.Stretch();
-        var reticle = host.CreateObject("ScopeReticle", scope.Transform).AddComponent<UIImage>();
-        reticle.Texture = SpriteLibrary.ScopeReticle;
-        reticle.RaycastTarget = false;
-        reticle.PreserveAspect = true;
-        reticle.Rect.SizeDelta = new System.Numerics.Vector2(ReticleSize, ReticleSize);
+        var lens = host.CreateObject("ScopeLens", scope.Transform).AddComponent<UIRect>();
+        var reticle = Layer(rig, "ScopeReticle", lens, SpriteLibrary.ScopeReticle);
+        var flash = Layer(rig, "ScopeEdgeFlash", lens, SpriteLibrary.ScopeEdgeFlash);
+        flash.Alpha = 0f;
+        Layer(rig, "ScopeMask", lens, SpriteLibrary.ScopeMask);
+        var view = scope.AddComponent<ScopeView>();
+        view.view = rig.MainCamera;
+        view.lens = lens;
+        view.reticle = reticle.Rect;
+        view.edgeFlash = flash;
+        view.leftBar = Bar(rig, "ScopeLeft", scope, 0f);
+        view.rightBar = Bar(rig, "ScopeRight", scope, 1f);
+        view.weapons = rig.GunsRoot.GetComponent<CurrentGunHandling>();
+        var hud = rig.HudRoot.GetComponent<Mission.HUD>();
+        view.zoomButton = hud?.zoomBtn;
+        view.zoomInFace = SpriteLibrary.ZoomButton;
+        view.zoomOutFace = SpriteLibrary.ZoomOutButton;
+        view.crosshairs = [Graphic(hud?.cursor1), Graphic(hud?.cursor2), Graphic(hud?.cursor3)];
+        // The gun, hands and their flashes are what the scope's view leaves out.
+        ViewLayers.Apply(rig.GunsRoot, ViewLayers.FirstPerson);
         scope.SetActive(false);
         // Later siblings draw on top: the HUD goes back after the scope so its buttons stay visible.
         rig.HudRoot.Transform.SetParent(null, false);
         rig.HudRoot.Transform.SetParent(rig.Canvas.Transform, false);
         return scope;
     }
+
+    private static UIImage Layer(MissionRig rig, string name, UIRect lens, Texture texture)
+    {
+        var image = rig.Host.CreateObject(name, lens.Transform).AddComponent<UIImage>();
+        image.Texture = texture;
+        image.RaycastTarget = false;
+        image.Rect.Stretch();
+        return image;
+    }
+
+    /// <summary>Black beside the lens, from one edge of the window inwards; the view sizes it.</summary>
+    private static UIRect Bar(MissionRig rig, string name, GameObject scope, float side)
+    {
+        var bar = rig.Host.CreateObject(name, scope.Transform).AddComponent<UIImage>();
+        bar.Color = Color32.Black;
+        bar.RaycastTarget = false;
+        var rect = bar.Rect;
+        rect.SetAnchor(new Vector2(side, 0.5f));
+        rect.Pivot = new Vector2(side, 0.5f);
+        return rect;
+    }
+
+    private static UIGraphic? Graphic(GameObject? obj) => obj?.GetComponent<UIGraphic>();
 
     // The rotors stand still until the end of the mission switches them on.
     private static void AddSpinner(GameObject? rotor, float degreesPerSecond)

@@ -29,8 +29,13 @@ public static class SoldierAiRig
         enemy.target = Spot(host, soldier, data, yRot);
         enemy.speed = RunSpeed;
         enemy.yRot = yRot;
-        enemy.fireSound = FireSound(host);
+        enemy.fireSound = FireSound(host, Enemy.FireSoundObject, SoundLibrary.EnemyFire);
+        ArmGunAndBend(soldier);
+    }
 
+    /// <summary>The muzzle that fires at the player, and the bend that tilts the chest up while aiming.</summary>
+    public static void ArmGunAndBend(GameObject soldier)
+    {
         var muzzle = soldier.Transform.Find("Muzzle") ?? soldier.Transform;
         var gun = muzzle.GameObject.AddComponent<EnemyShoot>();
         gun.projectile = EnemyTracer.Prefab;
@@ -55,7 +60,8 @@ public static class SoldierAiRig
         return y < 1f ? y + 1f : y;
     }
 
-    private static Transform Spot(GameHost host, GameObject soldier, EnemyData data, float yRot)
+    /// <summary>The first firing spot (the soldier's own place without one), turned half a degree into the facing window.</summary>
+    public static Transform Spot(GameHost host, GameObject soldier, EnemyData data, float yRot)
     {
         var position = data.Spots.Count > 0 ? MissionFile.ToVector(data.Spots[0]) : soldier.Transform.Position;
         var spot = host.CreateObject(soldier.Name + ".Spot", soldier.Transform.Parent);
@@ -64,12 +70,13 @@ public static class SoldierAiRig
         return spot.Transform;
     }
 
-    private static AudioSource FireSound(GameHost host)
+    /// <summary>The shared fire sound of that name: one object for all the soldiers who play it.</summary>
+    public static AudioSource FireSound(GameHost host, string objectName, AudioClip clip)
     {
-        var existing = host.Find(Enemy.FireSoundObject)?.GetComponent<AudioSource>();
+        var existing = host.Find(objectName)?.GetComponent<AudioSource>();
         if (existing != null) return existing;
-        var source = host.CreateObject(Enemy.FireSoundObject).AddComponent<AudioSource>();
-        source.Clip = SoundLibrary.EnemyFire;
+        var source = host.CreateObject(objectName).AddComponent<AudioSource>();
+        source.Clip = clip;
         return source;
     }
 }

@@ -59,11 +59,13 @@ public static class SoldierCombatRig
         _ => 0,
     };
 
-    private static EnemyLook LookOf(string type) => type switch
+    /// <summary>How the enemy of that type in the mission file looks.</summary>
+    public static EnemyLook LookOf(string type) => type switch
     {
         "machinegun" => EnemyLook.MachineGun,
         "patrol" => EnemyLook.Patrol,
-        "hiding" or "hideshoot" => EnemyLook.Hiding,
+        "hiding" => EnemyLook.Hiding,
+        "hideshoot" => EnemyLook.HideShoot,
         "sniper" => EnemyLook.Sniper,
         "shotgun" => EnemyLook.Shotgun,
         _ => EnemyLook.Rifleman,

@@ -1,0 +1,27 @@
+using System.Numerics;
+using Rotorstrike.Engine.Core;
+using Rotorstrike.Engine.UI;
+
+namespace Rotorstrike.Game.Frontend.Style;
+
+/// <summary>Sinks a held button a little, label and all, so a press is felt as well as seen.</summary>
+public sealed class PressScale : Behaviour
+{
+    public const float Pressed = 0.95f;
+
+    public UISelectable? button;
+    private Vector3 _rest = Vector3.One;
+    private bool _down;
+
+    protected override void OnFirstFrame() => _rest = Transform.LocalScale;
+
+    protected override void OnFrame()
+    {
+        bool down = button != null && button.IsPressed;
+        if (down == _down) return;
+        _down = down;
+        // A running entrance tween owns the scale until it ends.
+        if (Host.Tweens.IsTweening(GameObject)) return;
+        Transform.LocalScale = down ? _rest * Pressed : _rest;
+    }
+}

@@ -1,0 +1,89 @@
+using Rotorstrike.Engine.UI;
+using Rotorstrike.Game.Art;
+using Rotorstrike.Game.Art.Sprites;
+using Rotorstrike.Game.Player;
+using Rotorstrike.Game.Tests.Briefing;
+
+namespace Rotorstrike.Game.Tests.Aim;
+
+/// <summary>The picture through the scope: a round lens at any window shape, without the player's own gun.</summary>
+public class ScopeViewTests
+{
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(1920, 1080)]
+    [InlineData(1024, 768)]
+    [InlineData(720, 1280)]
+    public void The_lens_is_a_centred_square_as_big_as_the_shorter_side_and_black_covers_the_rest(int width, int height)
+    {
+        using var f = new BriefingFixture(level: 1);
+        f.Host.Screen.Width = width;
+        f.Host.Screen.Height = height;
+        var zoom = f.Rig.MainCamera.GetComponent<CamZoom>()!;
+        f.Host.RunFrames(2);
+        zoom.CheckZoom();
+        f.Host.RunFrames(1);
+
+        var view = f.Host.FindObjectOfType<ScopeView>()!;
+        var lens = view.lens!.ScreenRect;
+        float side = Math.Min(width, height);
+        Assert.Equal(side, lens.Width, 0.5f);
+        Assert.Equal(side, lens.Height, 0.5f);
+        Assert.Equal(width * 0.5f, lens.X + lens.Width * 0.5f, 0.5f);
+        Assert.Equal(height * 0.5f, lens.Y + lens.Height * 0.5f, 0.5f);
+        var left = view.leftBar!.ScreenRect;
+        var right = view.rightBar!.ScreenRect;
+        Assert.True(left.X <= 0f && left.XMax >= lens.X, $"left bar {left} leaves a gap before the lens {lens}");
+        Assert.True(right.XMax >= width && right.X <= lens.XMax, $"right bar {right} leaves a gap after the lens {lens}");
+        Assert.True(left.Y <= 0f && left.YMax >= height);
+    }
+
+    [Fact]
+    public void Zooming_leaves_the_gun_out_and_turns_the_zoom_button_into_zoom_out_until_zooming_out()
+    {
+        using var f = new BriefingFixture(level: 1);
+        var zoom = f.Rig.MainCamera.GetComponent<CamZoom>()!;
+        var camera = f.Rig.MainCamera;
+        f.Host.RunFrames(2);
+        var gunModel = f.Rig.GunsRoot.GetComponent<CurrentGunHandling>()!.GunInHand!.GameObject;
+        Assert.Equal(ViewLayers.FirstPerson, gunModel.Layer);
+        Assert.True(camera.SeesLayer(ViewLayers.FirstPerson));
+        Assert.Same(SpriteLibrary.ZoomButton, f.Hud.zoomBtn!.Texture);
+
+        zoom.CheckZoom();
+        f.Host.RunFrames(1);
+        Assert.False(camera.SeesLayer(ViewLayers.FirstPerson));
+        Assert.True(camera.SeesLayer(0));
+        Assert.Same(SpriteLibrary.ZoomOutButton, f.Hud.zoomBtn.Texture);
+        Assert.Equal(0f, f.Hud.cursor1!.GetComponent<UIGraphic>()!.Alpha);
+
+        zoom.CheckZoom();
+        f.Host.RunFrames(1);
+        Assert.True(camera.SeesLayer(ViewLayers.FirstPerson));
+        Assert.Same(SpriteLibrary.ZoomButton, f.Hud.zoomBtn.Texture);
+        Assert.Equal(1f, f.Hud.cursor1.GetComponent<UIGraphic>()!.Alpha);
+    }
+
+    [Fact]
+    public void A_shot_through_the_scope_kicks_the_reticle_and_flashes_the_edge_then_both_settle()
+    {
+        using var f = new BriefingFixture(level: 1);
+        var zoom = f.Rig.MainCamera.GetComponent<CamZoom>()!;
+        var guns = f.Rig.GunsRoot.GetComponent<CurrentGunHandling>()!;
+        f.Host.RunFrames(30);
+        zoom.CheckZoom();
+        f.Host.RunFrames(1);
+        var view = f.Host.FindObjectOfType<ScopeView>()!;
+        Assert.Equal(0f, view.Kick);
+
+        guns.Shoot();
+        Assert.True(f.Host.RunUntil(() => view.Flash > 0f, 1f), "no shot was seen through the scope");
+        guns.StopShoot();
+        Assert.True(view.Kick > ScopeView.KickHeight * 0.5f);
+        Assert.True(view.reticle!.AnchoredPosition.Y > 0f);
+        f.Host.RunSeconds(1f);
+        Assert.Equal(0f, view.Flash);
+        Assert.True(view.Kick < 0.01f);
+        Assert.Equal(0f, view.edgeFlash!.Alpha);
+    }
+}
