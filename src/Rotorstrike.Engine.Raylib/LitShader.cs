@@ -1,5 +1,6 @@
 using System.Numerics;
 using Raylib_cs;
+using Rotorstrike.Engine.Graphics;
 using RL = Raylib_cs.Raylib;
 
 namespace Rotorstrike.Engine.Raylib;
@@ -7,6 +8,8 @@ namespace Rotorstrike.Engine.Raylib;
 /// <summary>
 /// Flat colour × tint × (ambient + sun), lit per vertex (faces are flat, so that is exact and
 /// cheap on a software renderer), then linear fog by view depth towards the horizon colour.
+/// Meshes with <see cref="Rotorstrike.Engine.Graphics.SurfaceWaves"/> get their vertices lifted by
+/// the waves' sum (the same sum as <c>SurfaceWaves.HeightAt</c>), lit by its slope with a sun glint.
 /// </summary>
 internal sealed class LitShader : IDisposable
 {
@@ -18,6 +21,8 @@ internal sealed class LitShader : IDisposable
         uniform mat4 mvp;
         uniform mat4 matModel;
         uniform mat4 matNormal;
+        uniform mat4 matView;
+        uniform mat4 matProjection;
         uniform vec4 colDiffuse;
         uniform vec3 sunDirection;
         uniform vec3 sunColor;
@@ -25,17 +30,39 @@ internal sealed class LitShader : IDisposable
         uniform vec3 eyePosition;
         uniform vec3 eyeForward;
         uniform float unlit;
+        uniform vec4 waveA;
+        uniform vec4 waveB;
+        uniform vec4 waveC;
+        uniform vec3 waveWeights;
+        uniform vec3 waveShape;
+        uniform float waveTime;
         out vec4 shadedColor;
         out float viewDepth;
         void main()
         {
             vec3 world = (matModel * vec4(vertexPosition, 1.0)).xyz;
             vec3 normal = normalize((matNormal * vec4(vertexNormal, 0.0)).xyz);
-            vec3 light = ambientColor + sunColor * max(dot(normal, -sunDirection), 0.0);
             vec4 base = vertexColor * colDiffuse;
-            shadedColor = vec4(base.rgb * mix(light, vec3(1.0), unlit), base.a);
+            vec3 glint = vec3(0.0);
+            if (waveShape.x > 0.0)
+            {
+                float amplitude = waveShape.x * clamp(1.0 - length(world.xz - eyePosition.xz) / waveShape.z, 0.0, 1.0);
+                vec3 phase = vec3(dot(waveA.xy, world.xz) * waveA.z - waveA.w * waveTime,
+                                  dot(waveB.xy, world.xz) * waveB.z - waveB.w * waveTime,
+                                  dot(waveC.xy, world.xz) * waveC.z - waveC.w * waveTime);
+                float height = dot(waveWeights, sin(phase));
+                vec3 slopes = waveWeights * cos(phase) * vec3(waveA.z, waveB.z, waveC.z);
+                vec2 slope = slopes.x * waveA.xy + slopes.y * waveB.xy + slopes.z * waveC.xy;
+                world.y += amplitude * height;
+                normal = normalize(vec3(-amplitude * slope.x, 1.0, -amplitude * slope.y));
+                base.rgb *= 1.0 + waveShape.y * height * clamp(amplitude / waveShape.x, 0.0, 1.0);
+                vec3 toEye = normalize(eyePosition - world);
+                glint = sunColor * 0.6 * pow(max(dot(reflect(sunDirection, normal), toEye), 0.0), 24.0);
+            }
+            vec3 light = ambientColor + sunColor * max(dot(normal, -sunDirection), 0.0);
+            shadedColor = vec4(base.rgb * mix(light, vec3(1.0), unlit) + glint, base.a);
             viewDepth = dot(world - eyePosition, eyeForward);
-            gl_Position = mvp * vec4(vertexPosition, 1.0);
+            gl_Position = waveShape.x > 0.0 ? matProjection * matView * vec4(world, 1.0) : mvp * vec4(vertexPosition, 1.0);
         }
         """;
 
@@ -61,7 +88,14 @@ internal sealed class LitShader : IDisposable
     private readonly int _unlit;
     private readonly int _fogColor;
     private readonly int _fogRange;
+    private readonly int _waveA;
+    private readonly int _waveB;
+    private readonly int _waveC;
+    private readonly int _waveWeights;
+    private readonly int _waveShape;
+    private readonly int _waveTime;
     private float _lastUnlit = -1f;
+    private bool _wavesOn = true;
 
     public LitShader()
     {
@@ -74,6 +108,13 @@ internal sealed class LitShader : IDisposable
         _unlit = RL.GetShaderLocation(Shader, "unlit");
         _fogColor = RL.GetShaderLocation(Shader, "fogColor");
         _fogRange = RL.GetShaderLocation(Shader, "fogRange");
+        _waveA = RL.GetShaderLocation(Shader, "waveA");
+        _waveB = RL.GetShaderLocation(Shader, "waveB");
+        _waveC = RL.GetShaderLocation(Shader, "waveC");
+        _waveWeights = RL.GetShaderLocation(Shader, "waveWeights");
+        _waveShape = RL.GetShaderLocation(Shader, "waveShape");
+        _waveTime = RL.GetShaderLocation(Shader, "waveTime");
+        SetNoWaves();
     }
 
     public Shader Shader { get; }
@@ -100,6 +141,27 @@ internal sealed class LitShader : IDisposable
         if (value == _lastUnlit) return;
         _lastUnlit = value;
         RL.SetShaderValue(Shader, _unlit, value, ShaderUniformDataType.Float);
+    }
+
+    /// <summary>The next draws roll these waves at this game time.</summary>
+    public void SetWaves(SurfaceWaves waves, float time)
+    {
+        waves.Components(out var a, out var b, out var c);
+        RL.SetShaderValue(Shader, _waveA, a, ShaderUniformDataType.Vec4);
+        RL.SetShaderValue(Shader, _waveB, b, ShaderUniformDataType.Vec4);
+        RL.SetShaderValue(Shader, _waveC, c, ShaderUniformDataType.Vec4);
+        RL.SetShaderValue(Shader, _waveWeights, SurfaceWaves.Weights, ShaderUniformDataType.Vec3);
+        RL.SetShaderValue(Shader, _waveShape, new Vector3(waves.Amplitude, waves.CrestLight, waves.CalmDistance), ShaderUniformDataType.Vec3);
+        RL.SetShaderValue(Shader, _waveTime, time, ShaderUniformDataType.Float);
+        _wavesOn = true;
+    }
+
+    /// <summary>The next draws are still; sent only when waves were on.</summary>
+    public void SetNoWaves()
+    {
+        if (!_wavesOn) return;
+        _wavesOn = false;
+        RL.SetShaderValue(Shader, _waveShape, Vector3.Zero, ShaderUniformDataType.Vec3);
     }
 
     public void Dispose() => RL.UnloadShader(Shader);

@@ -18,13 +18,10 @@ internal sealed unsafe class SceneRenderer : IDisposable
 {
     private const int CullFaceFront = 0;
     private const int CullFaceBack = 1;
-    /// <summary>Fog starts this far into the camera's range and is full at the far clip, hiding where the world ends.</summary>
-    private const float FogStartFraction = 0.3f;
     /// <summary>Scenery triangles sent between flushes: enough that a flush's own cost stays small.</summary>
     private const int TrianglesPerFlush = 4000;
 
     private static readonly Vector3 FallbackSunDirection = Vector3.Normalize(new Vector3(0.4f, -1f, 0.6f));
-    private static readonly Color32 SkyZenith = new(40, 72, 150);
     /// <summary>Only opens Raylib's 3D mode; the real matrices are set right after.</summary>
     private static readonly Camera3D ModeCamera = new(Vector3.Zero, Vector3.UnitZ, Vector3.UnitY, 60f, CameraProjection.Perspective);
 
@@ -103,13 +100,14 @@ internal sealed unsafe class SceneRenderer : IDisposable
         SetMatrices(view);
         Rlgl.SetCullFace(CullFaceFront);
         var fog = ToVector(camera.ClearColor);
-        _shader.SetView(view.Position, view.Forward, fog, view.Far * FogStartFraction, view.Far);
+        _shader.SetView(view.Position, view.Forward, fog, view.Far * camera.FogStartFraction, view.Far);
         // Opaque geometry needs no blending, and a software renderer pays for it on every pixel.
         Rlgl.DisableColorBlend();
         // Moving things first: they are near the player and hide scenery behind them.
         DrawRenderers(camera, view);
         // Nearby things cover much of the screen with few triangles: let them fill while the scenery is sent.
         NativeGl.Flush();
+        _shader.SetNoWaves();
         DrawScenery(camera, view);
         if (camera.Clear == CameraClear.Sky) DrawSkyBehind(camera, view);
         Rlgl.EnableColorBlend();
@@ -155,7 +153,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
         Rlgl.SetMatrixProjection(Matrix4x4.Identity);
         Rlgl.SetMatrixModelView(Matrix4x4.Identity);
         Rlgl.DisableBackfaceCulling();
-        var top = ToColor(Color32.Lerp(camera.ClearColor, SkyZenith, 0.55f));
+        var top = ToColor(Color32.Lerp(camera.ClearColor, camera.SkyColor, 0.55f));
         var bottom = ToColor(camera.ClearColor);
         Rlgl.Begin(DrawMode.Quads);
         SkyCorner(top, -1f, 1f);
@@ -225,6 +223,8 @@ internal sealed unsafe class SceneRenderer : IDisposable
             float radius = (mesh.BoundsMax - mesh.BoundsMin).Length() * 0.5f * LargestScale(world);
             if (!view.MaySee(centre, radius)) continue;
             _shader.SetUnlit(r.Unlit);
+            if (r.Waves != null) _shader.SetWaves(r.Waves, (float)_host.Time.Time);
+            else _shader.SetNoWaves();
             SetTint(r.Tint);
             // A mirroring transform turns the winding around, so the other face is the back one.
             bool mirrored = world.GetDeterminant() < 0f;

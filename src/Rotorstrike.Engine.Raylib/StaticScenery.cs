@@ -36,7 +36,7 @@ internal sealed class StaticScenery(GpuMeshCache meshes)
         Clear();
         for (int i = 0; i < components.Count; i++)
         {
-            if (components[i] is not MeshRenderer { IsStatic: true, Mesh: not null } r || !r.IsActiveAndEnabled) continue;
+            if (components[i] is not MeshRenderer { IsStatic: true, Mesh: not null, Waves: null } r || !r.IsActiveAndEnabled) continue;
             _merged.Add(r);
             var mesh = r.Mesh;
             var world = r.Transform.WorldMatrix;

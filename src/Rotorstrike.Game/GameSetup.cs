@@ -60,6 +60,8 @@ public static class GameSetup
             throw new ContentException($"scene '{first}' is not in the build list");
         if (launch.Level is int level) LevelSelection.selectedLevel = level;
         else if (TryMissionNumber(host.Scenes.NameOf(host.Scenes.IndexOf(first)), out int n)) LevelSelection.selectedLevel = n;
+        // A run that skips the start scene still has its advert layer, without the start-up flow.
+        if (host.Scenes.IndexOf(first) != 0) Scenes.Rig.AdsRig.Ensure(host, startsTheGame: false);
         host.Scenes.LoadNow(first);
     }
 

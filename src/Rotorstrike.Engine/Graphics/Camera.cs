@@ -20,6 +20,12 @@ public sealed class Camera : Behaviour
     public CameraClear Clear { get; set; } = CameraClear.Sky;
     public Color32 ClearColor { get; set; } = new(120, 170, 220);
 
+    /// <summary>The sky overhead; with <see cref="CameraClear.Sky"/> it fades down to the clear colour at the horizon.</summary>
+    public Color32 SkyColor { get; set; } = new(40, 72, 150);
+
+    /// <summary>Where the fog towards the clear colour begins, as a fraction of the far clip; it is full at the far clip.</summary>
+    public float FogStartFraction { get; set; } = 0.3f;
+
     /// <summary>Normalised part of the screen it draws to: x, y, width, height.</summary>
     public Vector4 Viewport { get; set; } = new(0, 0, 1, 1);
 

@@ -13,4 +13,7 @@ public sealed class MeshRenderer : Behaviour
 
     /// <summary>Drawn without light (muzzle flashes, glowing windows).</summary>
     public bool Unlit { get; set; }
+
+    /// <summary>Waves rolled through the mesh as it is drawn (water); never merged as static scenery.</summary>
+    public SurfaceWaves? Waves { get; set; }
 }

@@ -16,8 +16,8 @@ public sealed class PromptButtons
     /// <summary>The scene's buttons are looked up again this often, for pop-ups made later.</summary>
     private const float RescanSeconds = 0.5f;
 
-    // Buttons whose object names say they leave, restart or pause the mission.
-    private static readonly string[] Avoided = ["Pause", "Home", "Restart", "Quit", "Exit", "Menu", "Back"];
+    // Buttons whose object names say they leave, restart or pause the mission, skip a video or follow an advert's link.
+    private static readonly string[] Avoided = ["Pause", "Home", "Restart", "Quit", "Exit", "Menu", "Back", "Skip", "AdLink"];
 
     // Room for every button of a mission's briefings and pop-ups, so a scan never grows them.
     private readonly List<UIButton> _buttons = new(64);

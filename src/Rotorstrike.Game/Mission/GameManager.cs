@@ -4,6 +4,7 @@ using Rotorstrike.Engine.Audio;
 using Rotorstrike.Engine.Core;
 using Rotorstrike.Engine.Tweening;
 using Rotorstrike.Engine.UI;
+using Rotorstrike.Game.Ads;
 using Rotorstrike.Game.Frontend;
 using Rotorstrike.Game.State;
 using Rotorstrike.Game.Vehicles;
@@ -105,6 +106,7 @@ public sealed partial class GameManager : Behaviour
         isLevelComplete = false;
         isLevelFailed = false;
         _hud?.SetActive(false);
+        AdManager.instance?.RunActions(PageType.InGame, 0, 0);
     }
 
     private void ApplyLevelTable()
@@ -243,6 +245,9 @@ public sealed partial class GameManager : Behaviour
     /// <summary>Button of the first tutorial's completion pop-up.</summary>
     public void LoadTutorial2()
     {
+        var rewarded = MediationRewarded.instance;
+        if (rewarded != null && rewarded.IsRewardedVideoAvailable) rewarded.ShowVideoAds("");
+        else Host.FindObjectOfType<MediationInterstitial>()?.ShowInst();
         Loading.nextlevel = LevelTable.Tutorial2;
         Host.Scenes.Load("Loading");
     }

@@ -8,7 +8,7 @@ namespace Rotorstrike.Game.Mission;
 /// </summary>
 public sealed record MissionData
 {
-    /// <summary>Environment look: "city", "port", "jungle", "sea", "subway".</summary>
+    /// <summary>Environment look: "city", "city-dusk", "city-night", "port", "jungle" (the armed group's camp), "sea", "subway".</summary>
     public string Theme { get; set; } = "city";
     public int Seed { get; set; } = 1;
     public AimBands Aim { get; set; } = new();
@@ -16,6 +16,7 @@ public sealed record MissionData
     public float Speed { get; set; } = 4f;
     public List<AreaData> Areas { get; set; } = new();
     public List<PropData> Props { get; set; } = new();
+    public List<ChargeData> Charges { get; set; } = new();
 }
 
 /// <summary>How far the aim may turn from the hover pose, in degrees: yaw from −15 to ClamXMax, pitch (up positive) from ClamYMin to ClamYMax.</summary>
@@ -45,6 +46,7 @@ public sealed record AreaData
     public List<float[]> Route { get; set; } = new();
     public PoseData Hover { get; set; } = new();
     public List<EnemyData> Enemies { get; set; } = new();
+    public List<VehicleData> Vehicles { get; set; } = new();
 }
 
 public sealed partial record EnemyData

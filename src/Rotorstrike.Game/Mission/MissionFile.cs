@@ -7,9 +7,9 @@ namespace Rotorstrike.Game.Mission;
 /// <summary>Reads and checks content/missions/&lt;scene&gt;.json; every failure names the file and the field.</summary>
 public static class MissionFile
 {
-    public static readonly string[] KnownThemes = ["city", "port", "jungle", "sea", "subway"];
+    public static readonly string[] KnownThemes = ["city", "city-dusk", "city-night", "port", "jungle", "sea", "subway"];
     public static readonly string[] KnownEnemyTypes = ["soldier", .. SoldierChecks.Kinds];
-    public static readonly string[] KnownPropTypes = ["crate", "board", "barrier", "car"];
+    public static readonly string[] KnownPropTypes = ["crate", "board", "barrier", "car", "ship", "platform", "tower", "hut", "tent", "container", "warehouse", "firepit"];
 
     /// <summary>Far above any real mission; a bigger file is a mistake, not a level.</summary>
     private const int MaxFileBytes = 1 << 20;
@@ -78,7 +78,8 @@ public static class MissionFile
             for (int p = 0; p < area.Route.Count; p++) CheckVector(area.Route[p], $"{at}.route[{p}]", Fail);
             CheckVector(area.Hover.Position, at + ".hover.position", Fail);
             CheckVector(area.Hover.Euler, at + ".hover.euler", Fail);
-            if (area.Enemies.Count < area.Target) Fail(at + ".enemies", $"holds {area.Enemies.Count} enemies, fewer than the target {area.Target}");
+            int killable = area.Enemies.Count + HeavyContentRules.Killable(area);
+            if (killable < area.Target) Fail(at + ".enemies", $"holds {killable} enemies and vehicles to destroy, fewer than the target {area.Target}");
             for (int e = 0; e < area.Enemies.Count; e++)
             {
                 var enemy = area.Enemies[e];
@@ -90,6 +91,7 @@ public static class MissionFile
                 SoldierChecks.Check(enemy, et, Fail);
             }
         }
+        HeavyContentRules.Check(d, Fail, CheckVector);
         for (int p = 0; p < d.Props.Count; p++)
         {
             if (Array.IndexOf(KnownPropTypes, d.Props[p].Type) < 0) Fail($"$.props[{p}].type", $"names an unknown prop type '{d.Props[p].Type}'");

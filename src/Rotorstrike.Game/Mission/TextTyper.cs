@@ -22,8 +22,13 @@ public sealed class TextTyper : Behaviour
     public GameObject? ContinueGameBtn;
 
     private bool started;
+    private const string TypingRoutine = "TypeText";
+    private bool typing;
 
     public string Message => message;
+
+    /// <summary>Switched on and still putting letters down (the last letter's pause included).</summary>
+    public bool IsTyping => typing;
 
     protected override void OnEnabled()
     {
@@ -35,7 +40,21 @@ public sealed class TextTyper : Behaviour
         textComp.Text = "";
         // Nothing to type would leave the player without a way on.
         if (message.Length == 0) ShowContinueWhenIntro();
-        else StartRoutine(TypeText());
+        else
+        {
+            typing = true;
+            StartRoutine(TypeText(), TypingRoutine);
+        }
+    }
+
+    /// <summary>Puts the rest of the text down at once, as if the last letter had just been typed.</summary>
+    public void ShowAll()
+    {
+        if (!typing) return;
+        StopRoutine(TypingRoutine);
+        typing = false;
+        textComp!.Text = message;
+        ShowContinueWhenIntro();
     }
 
     private IEnumerator TypeText()
@@ -52,6 +71,7 @@ public sealed class TextTyper : Behaviour
             typingSnd?.Play();
             if (textComp.Text.Length >= message.Length) ShowContinueWhenIntro();
         }
+        typing = false;
     }
 
     private void ShowContinueWhenIntro()

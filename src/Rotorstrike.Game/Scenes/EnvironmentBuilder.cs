@@ -1,52 +1,66 @@
 using System.Numerics;
 using Rotorstrike.Engine.Graphics;
-using Rotorstrike.Engine.Physics;
 using Rotorstrike.Engine.Runtime;
 using Rotorstrike.Game.Art.Environment;
-using Rotorstrike.Game.Art.Models;
+using Rotorstrike.Game.Art.Environment.Water;
 using Rotorstrike.Game.Combat;
 using Rotorstrike.Game.Mission;
 
 namespace Rotorstrike.Game.Scenes;
 
 /// <summary>
-/// The world around a mission: the sun, the city of its theme laid out around the mission's
-/// own ground (streets kept clear where the helicopter flies and the enemies stand) and the
-/// mission's props.
+/// The world around a mission: the air and light of its theme, the theme's scenery laid out
+/// round what the mission uses (kept clear where the helicopter flies and the enemies stand),
+/// its water, and the mission's props.
 /// </summary>
 public static class EnvironmentBuilder
 {
-    private const float BlockPitch = 54f;
     private const float EnemyClearance = 7f;
     private const float RouteClearance = 9f;
+    /// <summary>Enemies and props this high or higher stand on something (a deck, a tower), not on the ground.</summary>
+    private const float RaisedAbove = 1f;
     private const int BoardHits = 6;
     private const int CrateHits = 2;
     private static readonly Color32 BrokenTint = new(70, 62, 52);
 
-    public static void Build(GameHost host, MissionData data) => Build(host, data, CityBuilder.Plan(LayoutFor(data)));
+    /// <summary>The world's geometry, made on a worker thread; hand it to <see cref="Build"/>.</summary>
+    public static Task<CityPlan> PlanWorld(MissionData data) => Task.Run(() => WorldThemes.For(data.Theme).Plan(SiteOf(data)));
 
-    /// <summary>The city's geometry, made on a worker thread; hand it to <see cref="Build(GameHost, MissionData, CityPlan)"/>.</summary>
-    public static Task<CityPlan> PlanCity(MissionData data) => Task.Run(() => CityBuilder.Plan(LayoutFor(data)));
-
-    public static void Build(GameHost host, MissionData data, CityPlan city)
+    public static void Build(GameHost host, MissionData data, CityPlan world, Camera camera)
     {
-        var sun = host.CreateObject("Sun");
-        sun.Transform.EulerAngles = new Vector3(50f, 35f, 0f);
-        sun.AddComponent<DirectionalLight>();
-        CityBuilder.Build(host, city, null);
-        PlaceProps(host, data);
+        var theme = WorldThemes.For(data.Theme);
+        theme.Look.Apply(host, camera);
+        CityBuilder.Build(host, world, null);
+        if (theme.Water is { } water)
+            WaterSurface.Build(host, new Vector3(world.Centre.X, water.Level, world.Centre.Z), water.Waves, water.Color);
+        PlaceMovableProps(host, data);
     }
 
-    /// <summary>A block grid covering everything the mission uses, half a block beyond it on each side.</summary>
-    public static CityLayout LayoutFor(MissionData data)
+    /// <summary>What the mission occupies: its whole span, its ground, its raised places and what must stay clear.</summary>
+    public static MissionSite SiteOf(MissionData data)
     {
         var min = new Vector2(float.MaxValue);
         var max = new Vector2(float.MinValue);
+        var groundMin = new Vector2(float.MaxValue);
+        var groundMax = new Vector2(float.MinValue);
         var clear = new List<AxisBox>();
+        var raised = new List<Vector3>();
+        var props = new List<SiteProp>();
         void Grow(Vector3 p)
         {
             min = Vector2.Min(min, new Vector2(p.X, p.Z));
             max = Vector2.Max(max, new Vector2(p.X, p.Z));
+        }
+        void Stand(Vector3 p)
+        {
+            Grow(p);
+            if (p.Y >= RaisedAbove)
+            {
+                raised.Add(p);
+                return;
+            }
+            groundMin = Vector2.Min(groundMin, new Vector2(p.X, p.Z));
+            groundMax = Vector2.Max(groundMax, new Vector2(p.X, p.Z));
         }
         var previous = data.Start.PositionVector;
         Grow(previous);
@@ -65,21 +79,30 @@ public static class EnvironmentBuilder
             foreach (var e in area.Enemies)
             {
                 var p = MissionFile.ToVector(e.Position);
-                Grow(p);
+                Stand(p);
                 clear.Add(AxisBox.FromCentre(p, new Vector3(EnemyClearance * 2f, 10f, EnemyClearance * 2f)));
                 foreach (var spot in e.Spots) clear.Add(AxisBox.FromCentre(MissionFile.ToVector(spot), new Vector3(6f, 10f, 6f)));
+                foreach (var way in e.WayPoints) clear.Add(AxisBox.FromCentre(MissionFile.ToVector(way), new Vector3(6f, 10f, 6f)));
             }
         }
-        foreach (var prop in data.Props) clear.Add(AxisBox.FromCentre(MissionFile.ToVector(prop.Position), new Vector3(8f, 10f, 8f)));
-        var size = max - min + new Vector2(BlockPitch);
-        var centre = (min + max) * 0.5f;
-        return new CityLayout
+        foreach (var prop in data.Props)
+        {
+            var p = MissionFile.ToVector(prop.Position);
+            Stand(p);
+            clear.Add(AxisBox.FromCentre(p, new Vector3(8f, 10f, 8f)));
+            if (!IsMovable(prop.Type)) props.Add(new SiteProp(prop.Type, p, prop.Yaw));
+        }
+        if (groundMin.X > groundMax.X) groundMin = groundMax = (min + max) * 0.5f;
+        return new MissionSite
         {
             Seed = data.Seed,
-            Centre = new Vector3(centre.X, 0f, centre.Y),
-            BlocksX = Math.Max(2, (int)MathF.Ceiling(size.X / BlockPitch)),
-            BlocksZ = Math.Max(2, (int)MathF.Ceiling(size.Y / BlockPitch)),
+            Min = min,
+            Max = max,
+            GroundMin = groundMin,
+            GroundMax = groundMax,
             KeepClear = clear,
+            Raised = raised,
+            Props = props,
         };
     }
 
@@ -91,14 +114,14 @@ public static class EnvironmentBuilder
         return new AxisBox(new Vector3(lo.X, 0f, lo.Z), new Vector3(hi.X, 60f, hi.Z));
     }
 
-    private static void PlaceProps(GameHost host, MissionData data)
+    private static bool IsMovable(string type) => type is "board" or "crate";
+
+    /// <summary>Cover boards and crates: objects of their own that break under fire.</summary>
+    private static void PlaceMovableProps(GameHost host, MissionData data)
     {
-        var scenery = new SceneryMeshes();
-        var rng = new Random(data.Seed);
         foreach (var prop in data.Props)
         {
             var foot = MissionFile.ToVector(prop.Position);
-            bool alongX = MathF.Abs(MathF.Sin(prop.Yaw * Engine.Core.MathUtil.Deg2Rad)) < 0.7f;
             switch (prop.Type)
             {
                 case "board":
@@ -110,18 +133,7 @@ public static class EnvironmentBuilder
                     var crate = CrateModel.Build(host, foot, prop.Yaw, null).AddComponent<Hit_Object>();
                     crate.objectHealth = CrateHits;
                     break;
-                case "barrier": PropKit.AddBarrier(scenery, foot, alongX); break;
-                default: PropKit.AddCar(scenery, foot, alongX, rng); break;
             }
-        }
-        if (scenery.Lit.VertexCount == 0) return;
-        var obj = host.CreateObject("MissionProps");
-        ModelObjects.Show(obj, scenery.Lit.Build("MissionProps"), isStatic: true, unlit: false);
-        foreach (var solid in scenery.Solids)
-        {
-            var box = obj.AddComponent<BoxCollider>();
-            box.Center = solid.Centre;
-            box.Size = solid.Size;
         }
     }
 }

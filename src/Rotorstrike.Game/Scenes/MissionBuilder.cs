@@ -26,21 +26,23 @@ public sealed class MissionBuilder(string contentFolder)
 
     public MissionRig Build(GameHost host, string scene, MissionData data)
     {
-        // The city's geometry is the biggest part of the build and needs no host: it is made meanwhile.
-        var city = EnvironmentBuilder.PlanCity(data);
+        // The world's geometry is the biggest part of the build and needs no host: it is made meanwhile.
+        var world = EnvironmentBuilder.PlanWorld(data);
         var groups = new GameObject[data.Areas.Count];
         for (int a = 0; a < data.Areas.Count; a++)
         {
             var group = host.CreateObject($"Area{a + 1}Enemies");
             group.SetActive(false);
             foreach (var enemy in data.Areas[a].Enemies) EnemyPlacer.Place(host, enemy, group.Transform);
+            foreach (var vehicle in data.Areas[a].Vehicles) VehiclePlacer.Place(host, vehicle, group.Transform);
             groups[a] = group;
         }
         var rig = RigBuilder.Build(host, scene, data, groups);
         for (int a = 0; a < data.Areas.Count; a++) RouteFor(rig, a, data.Areas[a]);
         rig.GameManager.allTargetsList = new int[data.Areas.Count];
         for (int a = 0; a < data.Areas.Count; a++) rig.GameManager.allTargetsList[a] = data.Areas[a].Target ?? 1;
-        EnvironmentBuilder.Build(host, data, city.GetAwaiter().GetResult());
+        EnvironmentBuilder.Build(host, data, world.GetAwaiter().GetResult(), rig.MainCamera);
+        ChargePlacer.PlaceAll(host, data);
         return rig;
     }
 

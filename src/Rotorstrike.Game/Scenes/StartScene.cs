@@ -13,6 +13,7 @@ public static class StartScene
     public static void Build(GameHost host)
     {
         host.CreateObject("PrefSetUp").AddComponent<PrefSetUpManager>();
+        Rig.AdsRig.Ensure(host, startsTheGame: true);
         var camObj = host.CreateObject("TitleCamera");
         camObj.Tag = "MainCamera";
         var cam = camObj.AddComponent<Camera>();

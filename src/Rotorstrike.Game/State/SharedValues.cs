@@ -25,5 +25,11 @@ public static class SharedValues
         TrainMovement.enemyCount = 0;
         Ads.AdLayer.Reset();
         Frontend.Style.Toast.instance = null;
+        Ads.AdManager.instance = null;
+        Ads.AdController.instance = null;
+        Ads.CallbacksController.instance = null;
+        Ads.MediationRewarded.instance = null;
+        Ads.CoinsAddedPopUp.instance = null;
+        Ads.NativeToast.Reset();
     }
 }

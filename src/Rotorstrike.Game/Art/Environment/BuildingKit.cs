@@ -12,7 +12,6 @@ public static class BuildingKit
 {
     public const float FloorHeight = 3.2f;
     private const float WindowSpacing = 3f;
-    private const float LitChance = 0.14f;
     private const float PanelLift = 0.04f;
 
     public static Color32 WallColor(BuildingStyle style) => style switch
@@ -23,7 +22,7 @@ public static class BuildingKit
         _ => Palette.WallPlaster,
     };
 
-    public static void AddBuilding(SceneryMeshes s, CityBuilding building, Random rng)
+    public static void AddBuilding(SceneryMeshes s, CityBuilding building, Random rng, float litChance)
     {
         var size = building.Size;
         var foot = building.Foot;
@@ -34,15 +33,15 @@ public static class BuildingKit
         var floors = Math.Max(1, (int)(size.Y / FloorHeight));
         for (var side = 0; side < 4; side++)
         {
-            if (building.Style == BuildingStyle.Office) AddGlassBands(s, foot, size, side, floors, rng);
-            else AddWindows(s, building, side, floors, rng);
+            if (building.Style == BuildingStyle.Office) AddGlassBands(s, foot, size, side, floors, rng, litChance);
+            else AddWindows(s, building, side, floors, rng, litChance);
         }
         if (building.Style is BuildingStyle.Sandstone or BuildingStyle.Brick)
             s.Lit.AddBox(new Vector3(size.X + 0.4f, 0.35f, size.Z + 0.4f), foot + new Vector3(0f, size.Y - 0.2f, 0f), wall.Shade(0.82f));
         AddRoof(s, foot, size, wall, building.Style, rng);
     }
 
-    private static void AddWindows(SceneryMeshes s, CityBuilding building, int side, int floors, Random rng)
+    private static void AddWindows(SceneryMeshes s, CityBuilding building, int side, int floors, Random rng, float litChance)
     {
         var size = building.Size;
         var normal = Facade.Normals[side];
@@ -64,13 +63,13 @@ public static class BuildingKit
             for (var i = 0; i < count; i++)
             {
                 var centre = face + along * ((i + 0.5f) * spacing - width * 0.5f) + new Vector3(0f, y, 0f);
-                var lit = rng.NextSingle() < LitChance;
+                var lit = rng.NextSingle() < litChance;
                 Facade.AddPanel(lit ? s.Glow : s.Lit, side, centre, 1.2f, 1.6f, lit ? Palette.WindowLit : Palette.WindowDark);
             }
         }
     }
 
-    private static void AddGlassBands(SceneryMeshes s, Vector3 foot, Vector3 size, int side, int floors, Random rng)
+    private static void AddGlassBands(SceneryMeshes s, Vector3 foot, Vector3 size, int side, int floors, Random rng, float litChance)
     {
         var normal = Facade.Normals[side];
         var along = Facade.Along(side);
@@ -82,7 +81,7 @@ public static class BuildingKit
             var y = floor * FloorHeight + FloorHeight * 0.55f;
             for (var k = 0; k < segments; k++)
             {
-                var lit = rng.NextSingle() < LitChance;
+                var lit = rng.NextSingle() < litChance;
                 var centre = face + along * ((k + 0.5f) * width / segments - width * 0.5f) + new Vector3(0f, y, 0f);
                 Facade.AddPanel(lit ? s.Glow : s.Lit, side, centre, width / segments - 0.4f, 1.9f, lit ? Palette.WindowLit : Palette.WindowDark);
             }

@@ -50,9 +50,10 @@ public static class CityBuilder
         AddStreetProps(s, layout, rng);
         foreach (var explicitBuilding in layout.Buildings)
         {
-            BuildingKit.AddBuilding(s, explicitBuilding, rng);
+            BuildingKit.AddBuilding(s, explicitBuilding, rng, layout.LitWindowChance);
             buildings.Add(explicitBuilding.Bounds);
         }
+        Worlds.SiteProps.AddAll(s, layout.Props, rng);
         AddHorizon(s, layout, rng);
         return new CityPlan(s.Lit.BuildChunks("City"), s.Glow.BuildChunks("CityGlow"), s.Solids, buildings, layout.Centre);
     }
@@ -81,7 +82,7 @@ public static class CityBuilder
                     layout.MinHeight + (layout.MaxHeight - layout.MinHeight) * MathF.Pow(rng.NextSingle(), 1.4f),
                     (lot.Y - AlleyGap) * (0.8f + 0.2f * rng.NextSingle()));
                 var building = new CityBuilding(lotCentre, size, (BuildingStyle)rng.Next(4));
-                BuildingKit.AddBuilding(s, building, rng);
+                BuildingKit.AddBuilding(s, building, rng, layout.LitWindowChance);
                 buildings.Add(building.Bounds);
             }
     }

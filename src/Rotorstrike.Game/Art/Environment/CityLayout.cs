@@ -21,6 +21,12 @@ public sealed record CityLayout
     public IReadOnlyList<AxisBox> KeepClear { get; init; } = [];
     public IReadOnlyList<CityBuilding> Buildings { get; init; } = [];
 
+    /// <summary>Share of windows lit from inside: a few by day, most by night.</summary>
+    public float LitWindowChance { get; init; } = 0.14f;
+
+    /// <summary>The mission's own static structures (barriers, parked cars), merged with the city.</summary>
+    public IReadOnlyList<SiteProp> Props { get; init; } = [];
+
     /// <summary>Width (X) and depth (Z) of the whole grid, outer streets included.</summary>
     public Vector2 Extent => new(BlocksX * BlockSize + (BlocksX + 1) * StreetWidth, BlocksZ * BlockSize + (BlocksZ + 1) * StreetWidth);
 

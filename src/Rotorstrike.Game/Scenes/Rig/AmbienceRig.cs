@@ -6,7 +6,7 @@ using Rotorstrike.Game.State;
 
 namespace Rotorstrike.Game.Scenes.Rig;
 
-/// <summary>Adds a mission's air and sound: the sky and fog colour, the rotor hum on the helicopter and the mission music.</summary>
+/// <summary>Adds a mission's sound: the rotor hum on the helicopter and the mission music. The sky and fog come with the world's theme.</summary>
 public static class AmbienceRig
 {
     public const float RotorVolume = 0.45f;
@@ -15,9 +15,6 @@ public static class AmbienceRig
     public static void Build(MissionRig rig)
     {
         var host = rig.Host;
-        // The camera's clear colour is both the horizon and the fog, so far buildings fade into the sky.
-        rig.MainCamera.ClearColor = Palette.Fog;
-
         Loop(host.CreateObject("RotorHum", rig.Helicopter.Transform), static () => SoundLibrary.RotorHum, RotorVolume);
 
         // Stored 0 means the music is on.

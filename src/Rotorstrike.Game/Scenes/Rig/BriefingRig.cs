@@ -102,8 +102,11 @@ public static class BriefingRig
         var title = Title(host, panel, "levelNameText", DefaultTitle);
         var text = Body(host, panel, TextTyper.IntroTextName, "");
         var button = ContinueButton(host, panel, "CONTINUE", gm.ContinueGame);
-        AddTyper(title, typing, null);
-        AddTyper(text, typing, button);
+        var titleTyper = AddTyper(title, typing, null);
+        var textTyper = AddTyper(text, typing, button);
+        var skip = AddSkip(panel, button, titleTyper, textTyper);
+        skip.gameManager = gm;
+        skip.delayedTyper = textTyper;
         gm.levelIntroObjects = panel.GameObject;
         gm.levelIntroImage = panel;
         gm.levelNameText = title;
@@ -119,7 +122,7 @@ public static class BriefingRig
         Title(host, panel, "Heading", heading);
         var text = Body(host, panel, TextTyper.IntroText2Name, body);
         var button = ContinueButton(host, panel, "CONTINUE", next);
-        AddTyper(text, typing, button);
+        AddSkip(panel, button, AddTyper(text, typing, button));
         panel.GameObject.SetActive(false);
         gm.levelIntroObjects2 = panel.GameObject;
         gm.levelIntroImage2 = panel;
@@ -202,12 +205,21 @@ public static class BriefingRig
         return button.GameObject;
     }
 
-    private static void AddTyper(UIText text, AudioSource typing, GameObject? continueButton)
+    private static TextTyper AddTyper(UIText text, AudioSource typing, GameObject? continueButton)
     {
         var typer = text.GameObject.AddComponent<TextTyper>();
         typer.typingSnd = typing;
         typer.ContinueGameBtn = continueButton;
         typer.Enabled = false;
+        return typer;
+    }
+
+    private static BriefingSkip AddSkip(UIImage panel, GameObject continueButton, params TextTyper[] typers)
+    {
+        var skip = panel.GameObject.AddComponent<BriefingSkip>();
+        skip.typers = typers;
+        skip.continueButton = continueButton.GetComponent<UIButton>();
+        return skip;
     }
 
     /// <summary>A centred panel with a title, a text and a button; with <paramref name="dim"/> the view behind darkens and takes no touches.</summary>

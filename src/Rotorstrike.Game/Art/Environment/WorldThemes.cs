@@ -1,0 +1,69 @@
+using System.Numerics;
+using Rotorstrike.Engine.Graphics;
+using Rotorstrike.Game.Art.Environment.Worlds;
+
+namespace Rotorstrike.Game.Art.Environment;
+
+/// <summary>The themes a mission file can name, each with its own sky, light, ground or water and scenery.</summary>
+public static class WorldThemes
+{
+    /// <summary>Downtown by day, under a dusty late-morning sky.</summary>
+    public static readonly WorldTheme City = new(new WorldLook(), site => CityWorld.Plan(site, 0.14f));
+
+    /// <summary>The city at dusk: a low orange sun, long blue shadows, many windows lit.</summary>
+    public static readonly WorldTheme CityDusk = new(new WorldLook
+    {
+        Sky = new(58, 62, 120),
+        Horizon = new(214, 150, 112),
+        FogStartFraction = 0.22f,
+        SunEuler = new(14f, 250f, 0f),
+        SunColor = new(255, 170, 110),
+        SunIntensity = 0.95f,
+        Ambient = new(96, 90, 128),
+        LitWindows = 0.45f,
+    }, site => CityWorld.Plan(site, 0.45f));
+
+    /// <summary>The city after dark: moonlight, a sodium-lit haze, most windows and every street lamp glowing.</summary>
+    public static readonly WorldTheme CityNight = new(new WorldLook
+    {
+        Sky = new(8, 12, 34),
+        Horizon = new(46, 44, 62),
+        FogStartFraction = 0.15f,
+        SunEuler = new(38f, 120f, 0f),
+        SunColor = new(120, 140, 200),
+        SunIntensity = 0.75f,
+        Ambient = new(62, 66, 96),
+        LitWindows = 0.6f,
+    }, site => CityWorld.Plan(site, 0.6f));
+
+    /// <summary>A Caribbean harbour: bright tropical sun, green-blue water round the quays.</summary>
+    public static readonly WorldTheme Port = new(new WorldLook
+    {
+        Sky = new(30, 96, 190),
+        Horizon = new(186, 214, 226),
+        FogStartFraction = 0.3f,
+        SunEuler = new(58f, 140f, 0f),
+        SunColor = new(255, 248, 226),
+        Ambient = new(112, 128, 142),
+    }, PortWorld.Plan, new WaterSpec(PortWorld.WaterLevel, new Color32(30, 84, 98), new SurfaceWaves { Amplitude = 0.28f, Wavelength = 14f, Speed = 2f }));
+
+    /// <summary>The open Indian Ocean: deep blue swell to the horizon under a high sun.</summary>
+    public static readonly WorldTheme Ocean = new(new WorldLook
+    {
+        Sky = new(22, 70, 170),
+        Horizon = new(170, 196, 214),
+        FogStartFraction = 0.35f,
+        SunEuler = new(40f, 200f, 0f),
+        SunColor = new(255, 244, 220),
+        Ambient = new(100, 118, 140),
+    }, OceanWorld.Plan, new WaterSpec(OceanWorld.SeaLevel, new Color32(20, 54, 92), new SurfaceWaves { Amplitude = 0.75f, Wavelength = 26f, Speed = 4f, Heading = 50f }));
+
+    public static WorldTheme For(string theme) => theme switch
+    {
+        "city-dusk" => CityDusk,
+        "city-night" => CityNight,
+        "port" => Port,
+        "sea" => Ocean,
+        _ => City,
+    };
+}
