@@ -89,7 +89,7 @@ public sealed class AutoPlayer : Behaviour
     protected override void OnLateFrame()
     {
         int index = Host.Scenes.ActiveIndex;
-        if (index < FirstPlayedIndex || index > LastPlayedIndex) return;
+        if ((index < FirstPlayedIndex || index > LastPlayedIndex) && !string.Equals(Host.Scenes.ActiveName, BuildList.Drill, StringComparison.OrdinalIgnoreCase)) return;
         float dt = Host.Time.UnscaledDeltaTime;
         _sinceTap += dt;
         TakePrompt(dt);

@@ -13,6 +13,9 @@ public static class BuildList
     public static readonly string[] Screens = ["LevelSelection", "GunSelection", "Store", "Settings", "Loading"];
     public static readonly string[] ResultScreens = ["LevelCompleted", "LevelFailed", "TutorialLevelComplete"];
 
+    /// <summary>A practice mission after the listed scenes: one soldier of every kind in one street (--scene Drill).</summary>
+    public const string Drill = "Drill";
+
     public static string MissionScene(int level) => "Level" + level.ToString(System.Globalization.CultureInfo.InvariantCulture);
 
     public static void Register(GameHost host, MissionBuilder missions)
@@ -29,5 +32,6 @@ public static class BuildList
             scenes.Register(name, h => missions.Build(h, name));
         }
         foreach (var name in ResultScreens) scenes.Register(name, h => PlainScreen.Build(h, name));
+        scenes.Register(Drill, h => missions.Build(h, Drill));
     }
 }
