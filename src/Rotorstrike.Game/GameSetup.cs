@@ -65,6 +65,24 @@ public static class GameSetup
         host.Scenes.LoadNow(first);
     }
 
+    /// <summary>The scenes of the build list in order, for the command line to check a name against.</summary>
+    public static IReadOnlyList<string> SceneNames()
+    {
+        using var host = new GameHost(new HostOptions { EchoLogToConsole = false });
+        BuildList.Register(host, new MissionBuilder(""));
+        var names = new string[host.Scenes.Count];
+        for (int i = 0; i < names.Length; i++) names[i] = host.Scenes.NameOf(i);
+        return names;
+    }
+
+    /// <summary>True for a scene of the build list; names are matched regardless of letter case.</summary>
+    public static bool IsScene(string name)
+    {
+        foreach (var scene in SceneNames())
+            if (string.Equals(scene, name, StringComparison.OrdinalIgnoreCase)) return true;
+        return false;
+    }
+
     /// <summary>"Level7" is level 7; other scenes have no number.</summary>
     public static bool TryMissionNumber(string scene, out int level)
     {
