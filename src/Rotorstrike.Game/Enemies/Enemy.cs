@@ -140,7 +140,7 @@ public sealed class Enemy : Behaviour, IHurtReaction
 
     private void PlayFireSound()
     {
-        if (Host.Prefs.GetInt(PrefKeys.SoundKey) == 0) fireSound?.Play();
+        if (SoundSwitch.EffectsOn(Host.Prefs)) fireSound?.Play();
     }
 
     // Parts are found once, on first use, so a soldier hit before its first frame still reacts.
