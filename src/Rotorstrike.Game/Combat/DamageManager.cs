@@ -84,6 +84,10 @@ public sealed class DamageManager : Behaviour
         GameObject.SetActive(false);
     }
 
+    /// <summary>The health of the soldier a hit-zone object belongs to: its zone's owner, else the nearest above it.</summary>
+    public static DamageManager? OwnerOf(GameObject zoneObject)
+        => Vorn_Bullet.ZoneOf(zoneObject)?.RootObject?.GetComponent<DamageManager>() ?? zoneObject.GetComponentInParent<DamageManager>();
+
     /// <summary>Empties the bar: (0, 0, 0, 0).</summary>
     public void ClearHealthBar()
     {

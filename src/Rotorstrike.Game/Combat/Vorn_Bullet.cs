@@ -230,7 +230,7 @@ public sealed class Vorn_Bullet : Behaviour
         var tag = target.Tag;
         if (tag == CombatTags.Enemy)
         {
-            var damage = ZoneOf(target)?.RootObject?.GetComponent<DamageManager>() ?? target.GetComponentInParent<DamageManager>();
+            var damage = DamageManager.OwnerOf(target);
             if (damage != null)
             {
                 damage.hp = 0;

@@ -12,4 +12,14 @@ public static class CameraShakeLink
         shake.shakeDuration = duration;
         shake.shakeAmount = amount;
     }
+
+    /// <summary>A shake that also sets how fast it dies away.</summary>
+    public static void Shake(GameHost host, float duration, float amount, float decreaseFactor)
+    {
+        var shake = host.FindWithTag("MainCamera")?.GetComponent<CameraShakeNew>();
+        if (shake == null) return;
+        shake.shakeDuration = duration;
+        shake.shakeAmount = amount;
+        shake.decreaseFactor = decreaseFactor;
+    }
 }

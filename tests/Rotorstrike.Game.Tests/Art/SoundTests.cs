@@ -14,6 +14,7 @@ public class SoundTests
         { "EnemyFire", 0.4f, 1.5f, false, 0.05f },
         { "BulletImpact", 0.15f, 0.8f, false, 0.02f },
         { "Explosion", 2f, 5f, false, 0.1f },
+        { "TankCannon", 1f, 3f, false, 0.05f },
         { "Reload", 0.8f, 2f, false, 0f },
         { "EmptyClick", 0.05f, 0.3f, false, 0.02f },
         { "ButtonClick", 0.03f, 0.2f, false, 0.02f },

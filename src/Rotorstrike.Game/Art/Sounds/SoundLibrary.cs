@@ -18,6 +18,7 @@ public static class SoundLibrary
         [nameof(EnemyFire)] = new(WeaponSounds.EnemyFire),
         [nameof(BulletImpact)] = new(ImpactSounds.BulletImpact),
         [nameof(Explosion)] = new(ImpactSounds.Explosion),
+        [nameof(TankCannon)] = new(HeavySounds.TankCannon),
         [nameof(Reload)] = new(MechanicalSounds.Reload),
         [nameof(EmptyClick)] = new(MechanicalSounds.EmptyClick),
         [nameof(ButtonClick)] = new(MechanicalSounds.ButtonClick),
@@ -44,6 +45,9 @@ public static class SoundLibrary
     public static AudioClip BulletImpact => Get(nameof(BulletImpact));
 
     public static AudioClip Explosion => Get(nameof(Explosion));
+
+    /// <summary>A tank's or gun ship's cannon: a crack and a deep boom.</summary>
+    public static AudioClip TankCannon => Get(nameof(TankCannon));
     public static AudioClip Reload => Get(nameof(Reload));
 
     /// <summary>Pulling the trigger on an empty gun.</summary>
