@@ -11,8 +11,8 @@ namespace Rotorstrike.Game;
 /// <summary>Readies a host for a run of the game and opens its first scene.</summary>
 public static class GameSetup
 {
-    /// <summary>Until the menu leads into the missions, a plain start opens the first mission.</summary>
-    public const string DefaultFirstScene = "Level1";
+    /// <summary>A plain start opens the start scene: the title, then the menu.</summary>
+    public const string DefaultFirstScene = Scenes.BuildList.Start;
 
     public static MissionBuilder Configure(GameHost host, LaunchSettings launch)
     {

@@ -54,6 +54,9 @@ public sealed class AutoPlayer : Behaviour
     private bool _aimWasOn;
 
     public GameObject? Target => _target;
+
+    /// <summary>Riders of these vehicles are shot whatever area the helicopter is in: a train mission's train and jeep.</summary>
+    public void TargetRidersOf(params GameObject?[] vehicles) => _targets.Vehicles = vehicles;
     public VirtualFingers Fingers => _fingers;
 
     /// <summary>"play", "idle" or null from the command line.</summary>

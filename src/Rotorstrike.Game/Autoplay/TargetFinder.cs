@@ -19,6 +19,10 @@ public sealed class TargetFinder
     private readonly List<GameObject> _heads = new(MostHeads);
     private readonly List<DamageManager?> _owners = new(MostHeads);
     private GameObject? _group;
+    private bool _collected;
+
+    /// <summary>Vehicles whose riders are fair targets whatever area is awake (a train mission's train and jeep).</summary>
+    public GameObject?[] Vehicles { get; set; } = [];
 
     /// <summary>The area group whose heads are listed, or null while no group is awake.</summary>
     public GameObject? Group => _group;
@@ -35,7 +39,7 @@ public sealed class TargetFinder
     public GameObject? Nearest(GameHost host, GameObject?[] groups, int area, Vector3 eye, AimReach? reach)
     {
         var group = AwakeGroup(groups, area);
-        if (group != _group) Collect(group);
+        if (group != _group || !_collected) Collect(group);
         GameObject? best = null;
         float bestDistance = float.MaxValue;
         for (int i = 0; i < _heads.Count; i++)
@@ -73,7 +77,11 @@ public sealed class TargetFinder
         _group = group;
         _heads.Clear();
         _owners.Clear();
+        _collected = true;
         if (group != null) CollectUnder(group.Transform);
+        // Riders of asleep groups are listed too: they count once their group wakes and they are in view.
+        foreach (var vehicle in Vehicles)
+            if (vehicle != null && !vehicle.IsDestroyed) CollectUnder(vehicle.Transform);
     }
 
     private void CollectUnder(Transform node)

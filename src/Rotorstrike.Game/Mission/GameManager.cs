@@ -177,7 +177,7 @@ public sealed partial class GameManager : Behaviour
     {
         victoryAnimation?.SetActive(true);
         var source = Host.FindWithTag("sound")?.GetComponent<AudioSource>();
-        if (source != null && audioClips.Length > 0)
+        if (source != null && audioClips.Length > 0 && State.SoundSwitch.EffectsOn(Host.Prefs))
         {
             source.Clip = audioClips[random.Next(audioClips.Length)];
             source.Play();

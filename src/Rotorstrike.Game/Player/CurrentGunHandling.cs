@@ -123,7 +123,7 @@ public sealed class CurrentGunHandling : Behaviour
         if (gun.GunMuzzle != null && !gun.GunMuzzle.ActiveSelf) gun.GunMuzzle.SetActive(true);
         var heli = HelicopterManager._instance;
         if (heli == null || !heli.reachedInArea) return;
-        if (!GameManager.sendAlert && Host.Prefs.GetInt(PrefKeys.SoundKey) == 0)
+        if (!GameManager.sendAlert && SoundSwitch.EffectsOn(Host.Prefs))
             Host.Find("enemyAlertSound")?.GetComponent<AudioSource>()?.Play();
         GameManager.sendAlert = true;
     }

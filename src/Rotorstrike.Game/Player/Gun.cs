@@ -154,7 +154,7 @@ public sealed class Gun : Behaviour
                 if (Clip > 0)
                 {
                     clips!.CrossFade(IdlePose, 0.5f);
-                    if (SoundOn) Play(SoundReloadEnd);
+                    Play(SoundReloadEnd);
                 }
                 return;
         }
@@ -292,10 +292,10 @@ public sealed class Gun : Behaviour
 
     private bool HasReloadClip => clips!.ClipLength(ReloadPose) > 0f;
 
-    private bool SoundOn => Host.Prefs.GetInt(PrefKeys.SoundKey) == 0;
+    private bool SoundOn => SoundSwitch.EffectsOn(Host.Prefs);
 
     private void Play(AudioClip? clip)
     {
-        if (clip != null && audiosource != null) audiosource.PlayOneShot(clip);
+        if (clip != null && audiosource != null && SoundOn) audiosource.PlayOneShot(clip);
     }
 }

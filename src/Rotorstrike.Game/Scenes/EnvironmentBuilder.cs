@@ -104,6 +104,7 @@ public static class EnvironmentBuilder
             KeepClear = clear,
             Raised = raised,
             Props = props,
+            Railway = data.Train is { } train ? (MissionFile.ToVector(train.Position), MissionFile.ToVector(train.Stop)) : null,
         };
     }
 

@@ -140,6 +140,9 @@ public sealed class ParticleEmitter : Behaviour
         Clear();
     }
 
+    // A reused emitter's next life plays afresh, and does not end itself before it has.
+    protected override void OnSleep() => _hasPlayed = false;
+
     protected override void OnLateFrame() => Simulate(Host.Time.DeltaTime);
 
     private void Simulate(float dt)

@@ -71,7 +71,7 @@ public static class RigBuilder
         BriefingRig.Build(rig);
         VictoryRig.Build(rig);
         AmbienceRig.Build(rig);
-        Autoplay.AutoPlayer.Attach(rig);
+        rig.BuiltInPlayer = Autoplay.AutoPlayer.Attach(rig);
         return rig;
     }
 }
