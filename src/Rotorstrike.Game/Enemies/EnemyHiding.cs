@@ -24,6 +24,13 @@ public sealed class EnemyHiding : Behaviour, IHurtReaction
     public const float DuckSeconds = 5f;
     public const float RunFactor = 3f;
     public const float IdleSeconds = 5f;
+
+    /// <summary>
+    /// The soldier turns onto its facing after the run and settles on it within rounding; coming in from
+    /// above it would stop a hair past the window's top and never fire, depending only on where its stroll
+    /// had taken it when the alarm came. So the window reaches that hair higher.
+    /// </summary>
+    public const float FacingSlack = 0.01f;
     public const string HideTrigger = "hide";
     public const string IdleTrigger = "idle";
     public const string WalkTrigger = "walk";
@@ -124,7 +131,7 @@ public sealed class EnemyHiding : Behaviour, IHurtReaction
         isReached = true;
         Controls.Act(Enemy.ShootIdleTrigger, SoldierPoses.Aim);
         Controls.Bend();
-        if (SoldierSteps.InFacingWindow(t, yRot))
+        if (SoldierSteps.InFacingWindow(t, yRot, FacingSlack))
         {
             isRunning = false;
             StartRoutine(nameof(StartShooting));

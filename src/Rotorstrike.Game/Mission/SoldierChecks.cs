@@ -9,24 +9,6 @@ internal static class SoldierChecks
     /// <summary>A hiding soldier works through at most this many areas.</summary>
     public const int MostHideAreas = 3;
 
-    /// <summary>
-    /// The soldier starts firing once its angle enters the degree below its facing. It runs to its first spot
-    /// facing the way it runs, then turns to the facing; turning down onto it, it stops a hair above and never
-    /// enters. So from anywhere on its stroll the run must come in turning up onto the facing.
-    /// </summary>
-    private static void CheckRunTurnsIntoFacing(EnemyData e, string at, Action<string, string> fail)
-    {
-        float facing = e.YRot ?? e.Yaw;
-        var spot = e.Spots[0];
-        foreach (var from in e.Stroll)
-        {
-            float run = MathF.Atan2(spot[0] - from[0], spot[2] - from[2]) * Engine.Core.MathUtil.Rad2Deg;
-            float turn = Engine.Core.MathUtil.Wrap180(facing - run);
-            if (!(turn > 0f))
-                fail(at + ".spots", $"is reached from the stroll at [{from[0]}, {from[2]}] running at {Engine.Core.MathUtil.Wrap360(run):0} degrees, at or past the facing {facing:0}: the soldier would never turn into it and never fire");
-        }
-    }
-
     public static void Check(EnemyData e, string at, Action<string, string> fail)
     {
         for (int s = 0; s < e.Stroll.Count; s++) MissionFile.CheckVector(e.Stroll[s], $"{at}.stroll[{s}]", fail);
@@ -56,7 +38,6 @@ internal static class SoldierChecks
             if (e.TotalAreas != null) fail(at + ".totalAreas", $"is not read for a {e.Type} enemy");
             return;
         }
-        if (e.Stroll.Count == 2 && e.Spots.Count > 0) CheckRunTurnsIntoFacing(e, at, fail);
         if (e.HideAreas.Count is 0 or > MostHideAreas) fail(at + ".hideAreas", $"must list from 1 to {MostHideAreas} areas");
         int total = e.TotalAreas ?? e.HideAreas.Count;
         if (total < 1 || total > e.HideAreas.Count) fail(at + ".totalAreas", $"must be from 1 to the {e.HideAreas.Count} areas listed");

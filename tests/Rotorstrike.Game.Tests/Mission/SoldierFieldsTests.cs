@@ -62,7 +62,6 @@ public class SoldierFieldsTests
     [InlineData("[[2, 0, 27], [4, 0, 27], [5, 0, 26]]", "[[5, 0, 26]]", "enemies[0].hideAreas[1].wayPoints")]
     [InlineData("\"wayPoints\": [[2, 0, 27]],", "\"wayPoints\": [],", "enemies[0].hideAreas[0].wayPoints")]
     [InlineData("\"spots\": [[4, 0, 28]], ", "", "enemies[0].spots")]
-    [InlineData("\"spots\": [[4, 0, 28]]", "\"spots\": [[-2, 0, 28]]", "enemies[0].spots")]
     [InlineData("\"euler\": [0, 180, 0]", "\"euler\": [0, 1e9, 0]", "enemies[0].hideAreas[0].spot.euler[1]")]
     [InlineData("\"wayPoints\": [[2, 0, 27]]", "\"wayPoints\": [[2, 0, 2700]]", "enemies[0].hideAreas[0].wayPoints[0][2]")]
     public void A_hiding_soldiers_areas_must_exist_and_be_walkable(string good, string bad, string field)
