@@ -10,6 +10,9 @@ public static class BuildList
     public const int FirstMissionIndex = 9;
     public const int MissionCount = 20;
 
+    /// <summary>A proving ground for the heavy enemies, after every scene the game opens by index.</summary>
+    public const string HeavyRange = "HeavyRange";
+
     public static readonly string[] Screens = ["LevelSelection", "GunSelection", "Store", "Settings", "Loading"];
     public static readonly string[] ResultScreens = ["LevelCompleted", "LevelFailed", "TutorialLevelComplete"];
 
@@ -29,5 +32,6 @@ public static class BuildList
             scenes.Register(name, h => missions.Build(h, name));
         }
         foreach (var name in ResultScreens) scenes.Register(name, h => PlainScreen.Build(h, name));
+        scenes.Register(HeavyRange, h => missions.Build(h, HeavyRange));
     }
 }

@@ -34,7 +34,7 @@ public sealed class MissionBuilder(string contentFolder)
             var group = host.CreateObject($"Area{a + 1}Enemies");
             group.SetActive(false);
             foreach (var enemy in data.Areas[a].Enemies) EnemyPlacer.Place(host, enemy, group.Transform);
-            foreach (var vehicle in data.Areas[a].Vehicles) VehiclePlacer.Place(host, vehicle, group.Transform);
+            foreach (var vehicle in data.Areas[a].Vehicles) VehiclePlacer.Place(host, vehicle, group.Transform, data.Theme);
             groups[a] = group;
         }
         var rig = RigBuilder.Build(host, scene, data, groups);
