@@ -123,7 +123,7 @@ public sealed class AudioSource : Behaviour
     /// <summary>Moves time on by real seconds; false once nothing of this source plays any more.</summary>
     internal bool Advance(float dt, long frame)
     {
-        if (IsDestroyed) { Stop(); return false; }
+        if (IsGone) { Stop(); return false; }
         var output = Host.Audio.Output;
         for (int i = _oneShots.Count - 1; i >= 0; i--)
             if (output == null || !output.IsPlaying(_oneShots[i])) _oneShots.RemoveAt(i);

@@ -12,7 +12,7 @@ public abstract class Behaviour : Component
         {
             if (_enabled == value) return;
             _enabled = value;
-            if (IsDestroyed || !Created) return;
+            if (IsGone || !Created) return;
             GameObject.Host.Lifecycle.OnBehaviourEnabledChanged(this, value);
         }
     }

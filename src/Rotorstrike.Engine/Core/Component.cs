@@ -16,6 +16,11 @@ namespace Rotorstrike.Engine.Core;
 /// <item><see cref="OnDisabled"/> when disabled or deactivated, <see cref="OnDestroyed"/> when destroyed.</item>
 /// </list>
 /// A disabled behaviour or an inactive object gets no per-frame calls.
+/// <para>
+/// On an instance of a reusable prefab (see <see cref="Prefab"/>) a life ends with OnDisabled and then
+/// <see cref="OnSleep"/> instead of OnDestroyed; the next life begins with <see cref="OnWake"/>, at the new
+/// pose, then OnEnabled and OnFirstFrame again. OnCreated runs once for all lives, OnDestroyed once at the real end.
+/// </para>
 /// </summary>
 public abstract class Component
 {
@@ -28,6 +33,12 @@ public abstract class Component
     public string Tag => GameObject.Tag;
     public bool IsDestroyed { get; internal set; }
 
+    /// <summary>Its object sleeps between two lives of a reusable prefab's instance.</summary>
+    public bool IsAsleep => _gameObject?.IsAsleep == true;
+
+    /// <summary>Out of play: destroyed or asleep.</summary>
+    internal bool IsGone => IsDestroyed || IsAsleep;
+
     internal bool Created { get; set; }
     internal bool Started { get; set; }
     internal bool EnabledCalled { get; set; }
@@ -36,7 +47,7 @@ public abstract class Component
     internal void Attach(GameObject owner) => _gameObject = owner;
 
     /// <summary>Whether per-frame hooks run: components that are not behaviours are always on.</summary>
-    public virtual bool IsActiveAndEnabled => !IsDestroyed && GameObject.ActiveInHierarchy;
+    public virtual bool IsActiveAndEnabled => !IsGone && GameObject.ActiveInHierarchy;
 
     protected virtual void OnCreated() { }
     protected virtual void OnEnabled() { }
@@ -49,6 +60,12 @@ public abstract class Component
     protected virtual void OnDisabled() { }
     protected virtual void OnDestroyed() { }
 
+    /// <summary>A life of a reused instance has ended (after OnDisabled): let go of what belonged to it.</summary>
+    protected virtual void OnSleep() { }
+
+    /// <summary>A reused instance starts a new life at its new pose (before OnEnabled): set what each life starts from.</summary>
+    protected virtual void OnWake() { }
+
     // The runtime calls the hooks through these, so games override plain protected members.
     internal void RunOnCreated() => OnCreated();
     internal void RunOnEnabled() => OnEnabled();
@@ -58,6 +75,8 @@ public abstract class Component
     internal void RunOnPhysicsStep() => OnPhysicsStep();
     internal void RunOnDisabled() => OnDisabled();
     internal void RunOnDestroyed() => OnDestroyed();
+    internal void RunOnSleep() => OnSleep();
+    internal void RunOnWake() => OnWake();
     internal void RunOnTriggerEnter(Physics.Collider other) => OnTriggerEnter(other);
     internal void RunOnTriggerExit(Physics.Collider other) => OnTriggerExit(other);
 
@@ -98,6 +117,12 @@ public abstract class Component
     public void StopRoutine(Routine routine) => Host.Routines.Stop(routine);
 
     public void StopAllRoutines() => Host.Routines.StopAll(this);
+
+    /// <summary>From inside a routine: stops this component's other routines of that name, the asking one going on.</summary>
+    public void StopOtherRoutines(string name) => Host.Routines.StopOthers(this, name);
+
+    /// <summary>How many routines of this component run under that name.</summary>
+    public int CountRoutines(string name) => Host.Routines.Count(this, name);
 
     /// <summary>For a routine to yield at once: wait seconds of game time. Nothing is allocated.</summary>
     protected WaitSeconds Wait(float seconds) => Host.Routines.Seconds(seconds);

@@ -42,6 +42,12 @@ public sealed class GameObject
     public Transform Transform { get; }
     public bool IsDestroyed { get; internal set; }
 
+    /// <summary>
+    /// Between two lives of a reusable prefab's instance: out of every list and look-up and inactive in
+    /// the hierarchy, but not destroyed; it wakes when its prefab is instantiated again.
+    /// </summary>
+    public bool IsAsleep { get; internal set; }
+
     /// <summary>Set on a root kept across scene loads.</summary>
     public bool KeptAcrossLoads { get; internal set; }
 
@@ -57,7 +63,7 @@ public sealed class GameObject
         {
             for (var t = Transform; t != null; t = t.Parent)
                 if (!t.GameObject._activeSelf) return false;
-            return !IsDestroyed;
+            return !IsDestroyed && !IsAsleep;
         }
     }
 

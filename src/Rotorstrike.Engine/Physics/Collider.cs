@@ -66,7 +66,7 @@ public abstract class Collider : Behaviour
     /// <summary>Called when a property that shapes the collider changed, so the world rebuilds it.</summary>
     protected void ShapeChanged()
     {
-        if (IsDestroyed) return;
+        if (IsGone) return;
         if (Created) Host.Physics.ReshapeCollider(this);
         else SpareShape = null;
     }

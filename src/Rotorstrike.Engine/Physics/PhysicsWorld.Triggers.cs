@@ -96,7 +96,7 @@ public sealed partial class PhysicsWorld
         for (int i = 0; i < components.Count; i++)
         {
             var c = components[i];
-            if (c.IsDestroyed) continue;
+            if (c.IsGone) continue;
             try
             {
                 if (enter) c.RunOnTriggerEnter(other);

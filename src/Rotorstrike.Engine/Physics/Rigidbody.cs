@@ -218,7 +218,10 @@ public sealed class Rigidbody : Component
     }
 
     /// <summary>For a new life of a reused object: at rest, with no force or move pending.</summary>
-    internal void ForgetMotion()
+    // A reused body starts each life at rest.
+    protected override void OnSleep() => ForgetMotion();
+
+    private void ForgetMotion()
     {
         _velocity = _angularVelocity = Vector3.Zero;
         _pendingVelocity = _pendingAngularImpulse = _pendingAngularVelocity = Vector3.Zero;

@@ -165,7 +165,7 @@ public sealed class GameHost : IDisposable
         for (int i = 0; i < components.Count; i++)
         {
             var c = components[i];
-            if (c is T t && !c.IsDestroyed && (includeInactive || c.IsActiveAndEnabled)) return t;
+            if (c is T t && !c.IsGone && (includeInactive || c.IsActiveAndEnabled)) return t;
         }
         return null;
     }
@@ -174,7 +174,7 @@ public sealed class GameHost : IDisposable
     {
         var list = new List<T>();
         foreach (var c in Lifecycle.Components)
-            if (c is T t && !c.IsDestroyed && (includeInactive || c.IsActiveAndEnabled)) list.Add(t);
+            if (c is T t && !c.IsGone && (includeInactive || c.IsActiveAndEnabled)) list.Add(t);
         return list;
     }
 

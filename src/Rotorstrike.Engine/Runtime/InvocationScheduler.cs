@@ -95,7 +95,7 @@ public sealed class InvocationScheduler
         {
             var e = _entries[i];
             if (e.Cancelled) continue;
-            if (e.Target!.IsDestroyed) { e.Cancelled = true; _needsCompact = true; continue; }
+            if (e.Target!.IsGone) { e.Cancelled = true; _needsCompact = true; continue; }
             if (e.Due > now) continue;
             if (e.Rate > 0f) e.Due += e.Rate;
             else { e.Cancelled = true; _needsCompact = true; }

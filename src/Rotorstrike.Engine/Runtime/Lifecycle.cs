@@ -142,7 +142,7 @@ internal sealed class Lifecycle
             c.Started = true;
             Guard(c, "first frame", static x => x.RunOnFirstFrame());
         }
-        _startPending.RemoveAll(static c => c.Started || c.IsDestroyed);
+        _startPending.RemoveAll(static c => c.Started || c.IsGone);
     }
 
     public void RunPhysicsStep() => RunList(_physics, 2);
@@ -174,7 +174,7 @@ internal sealed class Lifecycle
 
     public void Destroy(GameObject obj, float delay)
     {
-        if (obj.IsDestroyed) return;
+        if (obj.IsDestroyed || obj.IsAsleep) return;
         if (delay > 0f) _delayedDestroys.Add((obj, _host.Time.Time + delay));
         else if (!_destroyQueue.Contains(obj)) _destroyQueue.Add(obj);
     }
@@ -182,7 +182,7 @@ internal sealed class Lifecycle
     public void Destroy(Component c)
     {
         if (c is Transform) { Destroy(c.GameObject, 0f); return; }
-        if (!c.IsDestroyed && !_componentDestroyQueue.Contains(c)) _componentDestroyQueue.Add(c);
+        if (!c.IsGone && !_componentDestroyQueue.Contains(c)) _componentDestroyQueue.Add(c);
     }
 
     /// <summary>End of frame: due delayed destroys, then everything queued this frame.</summary>
@@ -201,6 +201,8 @@ internal sealed class Lifecycle
         for (int i = 0; i < _destroyQueue.Count; i++)
         {
             var obj = _destroyQueue[i];
+            // Queued twice, or asleep since it was queued: already out of play.
+            if (obj.IsAsleep) continue;
             var reusable = _pool.AwakeInstanceOf(obj);
             if (reusable != null) Sleep(reusable);
             else DestroyNow(obj);
@@ -215,7 +217,7 @@ internal sealed class Lifecycle
         for (int i = 0; i < _objects.Count; i++)
         {
             var o = _objects[i];
-            if (o.Transform.Parent == null && !o.KeptAcrossLoads && !o.IsDestroyed) DestroyNow(o);
+            if (o.Transform.Parent == null && !o.KeptAcrossLoads && !o.IsDestroyed && !o.IsAsleep) DestroyNow(o);
         }
         while (_pool.TryTakeSleeper(out var sleeper)) EndSleeper(sleeper.Root);
         _delayedDestroys.RemoveAll(static d => d.Obj.IsDestroyed);
@@ -298,12 +300,13 @@ internal sealed class Lifecycle
         if (parent != null) root.Transform.SetParent(parent, false);
         root.Transform.Position = position;
         root.Transform.Rotation = rotation;
+        Wake(root);
         if (root.ActiveInHierarchy) OnActivationChanged(root, true);
         return true;
     }
 
     /// <summary>
-    /// Ends a life without destroying: every component is disabled and leaves the lists as if destroyed,
+    /// Ends a life without destroying: every component is disabled, hears OnSleep and leaves the lists,
     /// its routines, invocations, tweens and pending destroys are dropped, and the tree leaves its parent.
     /// </summary>
     private void Sleep(ReusableInstance instance)
@@ -325,8 +328,8 @@ internal sealed class Lifecycle
         for (int i = obj.Transform.ChildCount - 1; i >= 0; i--) Retire(obj.Transform.GetChild(i).GameObject);
         _host.Routines.StopAllOf(obj);
         _host.Tweens.Stop(obj);
-        // Marked first, so what switches off here sees its object gone (a collider does not fall back to a static body).
-        obj.IsDestroyed = true;
+        // Marked first, so what switches off here sees its object out of play (a collider does not fall back to a static body).
+        obj.IsAsleep = true;
         var components = obj.Components;
         for (int i = 0; i < components.Count; i++)
         {
@@ -334,27 +337,34 @@ internal sealed class Lifecycle
             if (c.IsDestroyed) continue;
             if (c.EnabledCalled) Disable(c);
             _host.Invocations.CancelAll(c);
-            if (c is Physics.Rigidbody body) body.ForgetMotion();
+            if (c.Created) Guard(c, "put to sleep", static x => x.RunOnSleep());
             c.Started = false;
-            c.IsDestroyed = true;
         }
     }
 
     /// <summary>Brings a sleeping tree back for the open scene, into the lists unless it is still in them.</summary>
     private void Revive(GameObject obj, bool relist)
     {
-        obj.IsDestroyed = false;
+        obj.IsAsleep = false;
         obj.SceneName = _host.Scenes.LoadingSceneName ?? _host.Scenes.ActiveName;
         if (relist) _objects.Add(obj);
-        var components = obj.Components;
-        for (int i = 0; i < components.Count; i++)
+        if (relist)
         {
-            var c = components[i];
-            c.IsDestroyed = false;
-            if (relist) List(c);
+            var components = obj.Components;
+            for (int i = 0; i < components.Count; i++) List(components[i]);
         }
         var t = obj.Transform;
         for (int i = 0; i < t.ChildCount; i++) Revive(t.GetChild(i).GameObject, relist);
+    }
+
+    /// <summary>Each component of a woken tree hears of its new life, before it is enabled.</summary>
+    private void Wake(GameObject obj)
+    {
+        var components = obj.Components;
+        for (int i = 0; i < components.Count; i++)
+            if (components[i].Created) Guard(components[i], "woken", static x => x.RunOnWake());
+        var t = obj.Transform;
+        for (int i = 0; i < t.ChildCount; i++) Wake(t.GetChild(i).GameObject);
     }
 
     /// <summary>The real end of a sleeping instance: its components hear that they are destroyed.</summary>
@@ -363,7 +373,13 @@ internal sealed class Lifecycle
         var t = obj.Transform;
         for (int i = t.ChildCount - 1; i >= 0; i--) EndSleeper(t.GetChild(i).GameObject);
         var components = obj.Components;
-        for (int i = 0; i < components.Count; i++) End(components[i]);
+        for (int i = 0; i < components.Count; i++)
+        {
+            End(components[i]);
+            components[i].IsDestroyed = true;
+        }
+        obj.IsAsleep = false;
+        obj.IsDestroyed = true;
     }
 
     private void DestroyComponentNow(Component c)
@@ -388,12 +404,12 @@ internal sealed class Lifecycle
         if (!_anyDestroyed) return;
         _anyDestroyed = false;
         _compactions++;
-        _objects.RemoveAll(static o => o.IsDestroyed);
-        _components.RemoveAll(static c => c.IsDestroyed);
-        _frame.RemoveAll(static c => c.IsDestroyed);
-        _late.RemoveAll(static c => c.IsDestroyed);
-        _physics.RemoveAll(static c => c.IsDestroyed);
-        _startPending.RemoveAll(static c => c.IsDestroyed);
+        _objects.RemoveAll(static o => o.IsDestroyed || o.IsAsleep);
+        _components.RemoveAll(static c => c.IsGone);
+        _frame.RemoveAll(static c => c.IsGone);
+        _late.RemoveAll(static c => c.IsGone);
+        _physics.RemoveAll(static c => c.IsGone);
+        _startPending.RemoveAll(static c => c.IsGone);
     }
 
     private void Guard(Component c, string hook, Action<Component> call)

@@ -22,6 +22,8 @@ public sealed class RoutineScheduler
     // Read by the scheduler as soon as a routine yields it, so one of each serves every routine.
     private readonly WaitSeconds _wait = new(0f);
     private readonly WaitRealSeconds _waitReal = new(0f);
+    // The routine being stepped now, so it can tell itself from its namesakes.
+    private RoutineState? _current;
 
     internal RoutineScheduler(GameClock clock, Log log)
     {
@@ -85,6 +87,27 @@ public sealed class RoutineScheduler
         }
     }
 
+    /// <summary>Stops the owner's routines of this name except the one that asks, when a routine asks.</summary>
+    internal void StopOthers(Component owner, string name)
+    {
+        for (int i = 0; i < _routines.Count; i++)
+        {
+            var r = _routines[i];
+            if (r != _current && r.Owner == owner && r.Name == name) r.IsDone = true;
+        }
+    }
+
+    internal int Count(Component owner, string name)
+    {
+        int n = 0;
+        for (int i = 0; i < _routines.Count; i++)
+        {
+            var r = _routines[i];
+            if (!r.IsDone && r.Owner == owner && r.Name == name) n++;
+        }
+        return n;
+    }
+
     internal void Stop(Routine routine)
     {
         var r = routine.Live;
@@ -113,7 +136,7 @@ public sealed class RoutineScheduler
         {
             var r = _routines[i];
             if (r.IsDone) continue;
-            if (r.Owner!.IsDestroyed) { r.IsDone = true; continue; }
+            if (r.Owner!.IsGone) { r.IsDone = true; continue; }
             if (r.LastStepFrame == _clock.FrameCount || !IsReady(r)) continue;
             Step(r);
         }
@@ -150,6 +173,20 @@ public sealed class RoutineScheduler
     }
 
     private void Step(RoutineState r)
+    {
+        var outer = _current;
+        _current = r;
+        try
+        {
+            Advance(r);
+        }
+        finally
+        {
+            _current = outer;
+        }
+    }
+
+    private void Advance(RoutineState r)
     {
         r.LastStepFrame = _clock.FrameCount;
         while (!r.IsDone)

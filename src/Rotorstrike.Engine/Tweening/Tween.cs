@@ -10,6 +10,9 @@ internal sealed class Tween
     public required TweenKind Kind;
     public required TweenOptions Options;
 
+    /// <summary>A UI object's rect: its move tweens move the anchored position instead of the transform.</summary>
+    public UI.UIRect? Rect;
+
     /// <summary>The first frame whose tick moves it, so a tween made during a frame starts with the next one.</summary>
     public long FirstFrame;
 

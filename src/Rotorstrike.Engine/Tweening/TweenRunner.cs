@@ -12,6 +12,7 @@ namespace Rotorstrike.Engine.Tweening;
 /// was. Tweens run on game time unless they ignore the time scale, land exactly on their end
 /// value, and end silently when their object is destroyed. A new move, rotate, scale or fade
 /// tween on an object replaces the running one of its kind; value tweens run side by side.
+/// A move tween on a UI object moves its rect's anchored position (reference pixels, x and y).
 /// </summary>
 public sealed class TweenRunner
 {
@@ -112,6 +113,7 @@ public sealed class TweenRunner
                 continue;
             }
             t.Report = null;
+            t.Rect = null;
             _spare.Push(t);
         }
         _tweens.RemoveRange(kept, _tweens.Count - kept);
@@ -145,6 +147,7 @@ public sealed class TweenRunner
     {
         if (kind != TweenKind.Value) Stop(obj, kind);
         var t = _spare.Count > 0 ? Reset(_spare.Pop(), obj, kind, o) : new Tween { Target = obj, Kind = kind, Options = o };
+        t.Rect = kind == TweenKind.Move ? obj.GetComponent<UI.UIRect>() : null;
         t.FirstFrame = _host.Time.FrameCount + 1;
         _tweens.Add(t);
         return t;
@@ -218,6 +221,7 @@ public sealed class TweenRunner
         bool local = t.Options.IsLocal;
         return t.Kind switch
         {
+            TweenKind.Move when t.Rect != null => new Vector4(t.Rect.AnchoredPosition, 0f, 0f),
             TweenKind.Move => new Vector4(local ? tr.LocalPosition : tr.Position, 0f),
             TweenKind.Rotate => new Vector4(local ? tr.LocalEulerAngles : tr.EulerAngles, 0f),
             TweenKind.Scale => new Vector4(tr.LocalScale, 0f),
@@ -233,6 +237,9 @@ public sealed class TweenRunner
         bool local = t.Options.IsLocal;
         switch (t.Kind)
         {
+            case TweenKind.Move when t.Rect != null:
+                t.Rect.AnchoredPosition = new Vector2(v.X, v.Y);
+                break;
             case TweenKind.Move:
                 if (local) tr.LocalPosition = v3; else tr.Position = v3;
                 break;

@@ -8,7 +8,7 @@ namespace Rotorstrike.Engine.UI;
 /// Anchors are fractions of the parent rect; when they differ the rect stretches with the
 /// parent and SizeDelta is what it adds to that span. AnchoredPosition places the pivot
 /// relative to the anchors' point. The object's local scale grows the rect about its pivot
-/// and carries to its children.
+/// and carries to its children; a turn about x or y shortens it as seen from the front.
 /// </summary>
 public sealed class UIRect : Component
 {
@@ -72,11 +72,20 @@ public sealed class UIRect : Component
         var span = anchorHigh - anchorLow;
         var pivotPoint = anchorLow + span * Pivot + AnchoredPosition * parentScale;
         var local = Transform.LocalScale;
-        var ownScale = new Vector2(local.X, local.Y);
+        var ownScale = new Vector2(local.X, local.Y) * Foreshortening(Transform.LocalRotation);
         var size = (span + SizeDelta * parentScale) * ownScale;
         var corner = pivotPoint - size * Pivot;
         rect = new RectF(corner.X, corner.Y, size.X, size.Y);
         scale = parentScale * ownScale;
+    }
+
+    /// <summary>A rect turned about its x or y axis (a card flipping in) is seen shortened along the other one.</summary>
+    private static Vector2 Foreshortening(Quaternion turn)
+    {
+        if (turn.X == 0f && turn.Y == 0f) return Vector2.One;
+        var right = Vector3.Transform(Vector3.UnitX, turn);
+        var up = Vector3.Transform(Vector3.UnitY, turn);
+        return new Vector2(MathF.Sqrt(right.X * right.X + right.Y * right.Y), MathF.Sqrt(up.X * up.X + up.Y * up.Y));
     }
 
     private void ParentLayout(out RectF rect, out Vector2 scale)

@@ -47,6 +47,16 @@ public static class Palette
     public static readonly Color32 Tyre = new(34, 34, 36);
     public static readonly Color32 ExplosiveRed = new(178, 46, 36);
 
+    // Railway and boats
+    public static readonly Color32 LocomotiveRed = new(150, 52, 40);
+    public static readonly Color32 LocomotiveStripe = new(226, 186, 70);
+    public static readonly Color32 WagonRust = new(122, 78, 54);
+    public static readonly Color32 Rail = new(150, 146, 140);
+    public static readonly Color32 Sleeper = new(84, 66, 50);
+    public static readonly Color32 Ballast = new(118, 110, 100);
+    public static readonly Color32 BoatHull = new(226, 228, 222);
+    public static readonly Color32 Foam = new(236, 244, 246);
+
     // Enemy uniforms: each type reads apart at a distance
     public static readonly Color32 UniformRifleman = new(110, 116, 74);
     public static readonly Color32 UniformSniper = new(86, 98, 70);

@@ -54,6 +54,9 @@ public sealed class AutoPlayer : Behaviour
     private bool _aimWasOn;
 
     public GameObject? Target => _target;
+
+    /// <summary>Riders of these vehicles are shot whatever area the helicopter is in: a train mission's train and jeep.</summary>
+    public void TargetRidersOf(params GameObject?[] vehicles) => _targets.Vehicles = vehicles;
     public VirtualFingers Fingers => _fingers;
 
     /// <summary>"play", "idle" or null from the command line.</summary>
@@ -89,10 +92,11 @@ public sealed class AutoPlayer : Behaviour
     protected override void OnLateFrame()
     {
         int index = Host.Scenes.ActiveIndex;
-        if ((index < FirstPlayedIndex || index > LastPlayedIndex) && Host.Scenes.ActiveName != BuildList.HeavyRange) return;
+        if ((index < FirstPlayedIndex || index > LastPlayedIndex) && !BuildList.IsPracticeMission(Host.Scenes.ActiveName)) return;
         float dt = Host.Time.UnscaledDeltaTime;
         _sinceTap += dt;
         TakePrompt(dt);
+        TakeLauncherLesson();
         if (PlayMode == AutoplayMode.Play && InPlayersHands()) Fight(dt);
         else if (PlayMode == AutoplayMode.Idle && InPlayersHands()) RaiseAlarm();
         else Rest();
@@ -113,6 +117,12 @@ public sealed class AutoPlayer : Behaviour
         if (due == null || _sinceTap < TapGapSeconds || _fingers.Tapping) return;
         Tap(due);
         _prompts!.Taken(due);
+    }
+
+    /// <summary>The launcher lesson waits for the gun-change button, the one HUD control a prompt asks for.</summary>
+    private void TakeLauncherLesson()
+    {
+        if (gameManager?.level3HelpObjects != null && gameManager.level3HelpObjects.ActiveInHierarchy) TapIfOffered(controls?.gunChangeButton);
     }
 
     private void Fight(float dt)

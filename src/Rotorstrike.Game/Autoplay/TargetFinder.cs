@@ -21,6 +21,10 @@ public sealed class TargetFinder
     private readonly List<DamageManager?> _owners = new(MostHeads);
     private readonly HeavyTargets _heavy = new();
     private GameObject? _group;
+    private bool _collected;
+
+    /// <summary>Vehicles whose riders are fair targets whatever area is awake (a train mission's train and jeep).</summary>
+    public GameObject?[] Vehicles { get; set; } = [];
 
     /// <summary>The area group whose heads are listed, or null while no group is awake.</summary>
     public GameObject? Group => _group;
@@ -37,7 +41,7 @@ public sealed class TargetFinder
     public GameObject? Nearest(GameHost host, GameObject?[] groups, int area, Vector3 eye, AimReach? reach)
     {
         var group = AwakeGroup(groups, area);
-        if (group != _group) Collect(host, group);
+        if (group != _group || !_collected) Collect(host, group);
         if (_heavy.ChargeAmong(host, _heads, _owners, eye, reach) is { } charge) return charge;
         GameObject? best = null;
         float bestDistance = float.MaxValue;
@@ -80,7 +84,11 @@ public sealed class TargetFinder
         _group = group;
         _heads.Clear();
         _owners.Clear();
+        _collected = true;
         if (group != null) CollectUnder(group.Transform);
+        // Riders of asleep groups are listed too: they count once their group wakes and they are in view.
+        foreach (var vehicle in Vehicles)
+            if (vehicle != null && !vehicle.IsDestroyed) CollectUnder(vehicle.Transform);
         _heavy.Collect(host, group);
     }
 

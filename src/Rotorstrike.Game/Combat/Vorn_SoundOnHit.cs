@@ -51,7 +51,7 @@ public sealed class Vorn_SoundOnHit : Behaviour
     private void Begin(double now)
     {
         stopAt = now + SoundSeconds;
-        if (audiosource == null || Sounds.Length == 0) return;
+        if (audiosource == null || Sounds.Length == 0 || !State.SoundSwitch.EffectsOn(Host.Prefs)) return;
         FollowTimeScale();
         audiosource.Clip = Sounds[Random.Shared.Next(Sounds.Length)];
         audiosource.Play();

@@ -1,3 +1,4 @@
+using System.Collections;
 using System.Numerics;
 using Rotorstrike.Engine.Animation;
 using Rotorstrike.Engine.Audio;
@@ -12,8 +13,7 @@ namespace Rotorstrike.Game.Enemies;
 /// <summary>
 /// The plain soldier: waits for the alarm, runs to its firing spot, turns to its facing and then
 /// fires at the player in a five-second cycle for as long as it lives. A hit makes it flinch and
-/// start the cycle again with a longer first pause. The passes step after every frame update, each
-/// step a frame or more after the last and once its pause is over.
+/// start the cycle again with a longer first pause.
 /// </summary>
 public sealed class Enemy : Behaviour, IHurtReaction
 {
@@ -45,9 +45,6 @@ public sealed class Enemy : Behaviour, IHurtReaction
     private EnemyShoot? gun;
     private BodyRotateSegmentEnemy? bend;
     private bool looked;
-
-    // One pass, or two when a hurt started one before the soldier reached its spot; the older comes first.
-    private readonly FirePass[] passes = new FirePass[2];
 
     protected override void OnCreated()
     {
@@ -86,55 +83,36 @@ public sealed class Enemy : Behaviour, IHurtReaction
         if (angles.Y >= yRot - 1f && angles.Y <= yRot)
         {
             isRunning = false;
-            StartPass();
+            StartRoutine(nameof(StartShooting));
         }
         var facing = MathUtil.Euler(angles.X, yRot, angles.Z);
         t.LocalRotation = Quaternion.Slerp(t.LocalRotation, facing, Math.Clamp(dt * speed, 0f, 1f));
     }
 
-    protected override void OnLateFrame()
+    /// <summary>
+    /// One pass: a shot for show, two real shots, a third that hurts the player, a reload; then the
+    /// next. The end of a pass ends every other pass of this soldier (a hurt on its way to its spot
+    /// leaves two running), this one going on as the next.
+    /// </summary>
+    private IEnumerator StartShooting()
     {
-        var time = Host.Time;
-        for (int i = 0; i < passes.Length; i++)
+        while (true)
         {
-            ref var pass = ref passes[i];
-            if (!pass.Running || pass.SteppedInFrame == time.FrameCount || time.Time < pass.Due) continue;
-            pass.SteppedInFrame = time.FrameCount;
-            Step(ref pass, time.Time);
-        }
-    }
-
-    // A soldier switched off or taken out of the scene stops firing.
-    protected override void OnDisabled() => Array.Clear(passes);
-
-    /// <summary>One pass: a shot for show, two real shots, a third that hurts the player, a reload; then again.</summary>
-    private void Step(ref FirePass pass, double now)
-    {
-        switch (pass.Step++)
-        {
-            case 0:
-                Fire(false);
-                pass.Due = now + shootStartTime;
-                break;
-            case 1:
-            case 2:
-                Fire(true);
-                pass.Due = now + ShotSeconds;
-                break;
-            case 3:
-                Act(ShootTrigger, SoldierPoses.Fire);
-                gun?.Shoot();
-                HUD._instance?.HurtPlayer(GameManager.PlayerHurtValueForEnemies);
-                PlayFireSound();
-                pass.Due = now + ShotSeconds;
-                break;
-            case 4:
-                Act(ReloadTrigger, SoldierPoses.Aim);
-                pass.Due = now + ReloadSeconds;
-                break;
-            default:
-                StartPassAlone();
-                break;
+            yield return null;
+            Fire(withProjectile: false);
+            yield return Wait(shootStartTime);
+            Fire(withProjectile: true);
+            yield return Wait(ShotSeconds);
+            Fire(withProjectile: true);
+            yield return Wait(ShotSeconds);
+            Act(ShootTrigger, SoldierPoses.Fire);
+            gun?.Shoot();
+            HUD._instance?.HurtPlayer(GameManager.PlayerHurtValueForEnemies);
+            PlayFireSound();
+            yield return Wait(ShotSeconds);
+            Act(ReloadTrigger, SoldierPoses.Aim);
+            yield return Wait(ReloadSeconds);
+            StopOtherRoutines(nameof(StartShooting));
         }
     }
 
@@ -146,24 +124,12 @@ public sealed class Enemy : Behaviour, IHurtReaction
         LookUpParts();
         shootStartTime = HurtPause;
         Act(HurtTrigger, SoldierPoses.Hurt);
-        StartPassAlone();
+        StopRoutine(nameof(StartShooting));
+        StartRoutine(nameof(StartShooting));
     }
 
     /// <summary>Passes running now: one while the soldier fires, two after a hurt before it reached its spot.</summary>
-    public int FiringPasses => (passes[0].Running ? 1 : 0) + (passes[1].Running ? 1 : 0);
-
-    // A pass takes its first step in a later frame than the one it starts in.
-    private void StartPass()
-    {
-        int slot = passes[0].Running ? 1 : 0;
-        passes[slot] = new FirePass { Running = true, SteppedInFrame = Host.Time.FrameCount, Due = double.NegativeInfinity };
-    }
-
-    private void StartPassAlone()
-    {
-        Array.Clear(passes);
-        StartPass();
-    }
+    public int FiringPasses => CountRoutines(nameof(StartShooting));
 
     private void Fire(bool withProjectile)
     {
@@ -174,7 +140,7 @@ public sealed class Enemy : Behaviour, IHurtReaction
 
     private void PlayFireSound()
     {
-        if (Host.Prefs.GetInt(PrefKeys.SoundKey) == 0) fireSound?.Play();
+        if (SoundSwitch.EffectsOn(Host.Prefs)) fireSound?.Play();
     }
 
     // Parts are found once, on first use, so a soldier hit before its first frame still reacts.

@@ -50,9 +50,9 @@ public sealed class EnemyShotGun : Behaviour
         yield return new WaitSeconds(BlastGap);
         Blast();
         yield return new WaitSeconds(BlastGap);
-        Controls.Count(ReloadCount, SoldierPoses.Reload);
+        Controls.Count(ReloadCount, OnTheWay ? SoldierPoses.Run : SoldierPoses.Reload);
         yield return new WaitSeconds(ReloadSeconds);
-        Controls.Count(IdleCount, SoldierPoses.Aim);
+        Controls.Count(IdleCount, OnTheWay ? SoldierPoses.Run : SoldierPoses.Aim);
         yield return new WaitSeconds(IdleSeconds);
         Blast();
         yield return new WaitSeconds(BlastGap);
@@ -65,6 +65,9 @@ public sealed class EnemyShotGun : Behaviour
     {
         Controls.Shoot();
         SoldierControls.HurtPlayer(BlastDamage);
-        Controls.Count(ShootCount, isRunning ? SoldierPoses.Run : SoldierPoses.Fire);
+        Controls.Count(ShootCount, OnTheWay ? SoldierPoses.Run : SoldierPoses.Fire);
     }
+
+    /// <summary>Still walking to its spot: it fires from the hip on the move.</summary>
+    private bool OnTheWay => isRunning && target != null && System.Numerics.Vector3.DistanceSquared(Transform.Position, target.Position) > 1e-6f;
 }

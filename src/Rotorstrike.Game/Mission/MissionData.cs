@@ -16,6 +16,9 @@ public sealed record MissionData
     public float Speed { get; set; } = 4f;
     public List<AreaData> Areas { get; set; } = new();
     public List<PropData> Props { get; set; } = new();
+
+    /// <summary>The enemy train of a train mission, which carries the helicopter along; none elsewhere.</summary>
+    public TrainData? Train { get; set; }
     public List<ChargeData> Charges { get; set; } = new();
 }
 
@@ -46,6 +49,7 @@ public sealed record AreaData
     public List<float[]> Route { get; set; } = new();
     public PoseData Hover { get; set; } = new();
     public List<EnemyData> Enemies { get; set; } = new();
+    public List<BoatData> Boats { get; set; } = new();
     public List<VehicleData> Vehicles { get; set; } = new();
 }
 

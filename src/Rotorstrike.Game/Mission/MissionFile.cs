@@ -5,9 +5,9 @@ using System.Text.Json;
 namespace Rotorstrike.Game.Mission;
 
 /// <summary>Reads and checks content/missions/&lt;scene&gt;.json; every failure names the file and the field.</summary>
-public static class MissionFile
+public static partial class MissionFile
 {
-    public static readonly string[] KnownThemes = ["city", "city-dusk", "city-night", "port", "jungle", "sea", "subway"];
+    public static readonly string[] KnownThemes = ["city", "city-dusk", "city-night", "port", "jungle", "sea", "subway", "train"];
     public static readonly string[] KnownEnemyTypes = ["soldier", .. SoldierChecks.Kinds];
     public static readonly string[] KnownPropTypes = ["crate", "board", "barrier", "car", "ship", "platform", "tower", "hut", "tent", "container", "warehouse", "firepit"];
 
@@ -67,7 +67,8 @@ public static class MissionFile
         if (d.Areas.Count > Vehicles.HelicopterManager.MaxAreas) Fail("$.areas", $"lists {d.Areas.Count} areas; a mission has at most {Vehicles.HelicopterManager.MaxAreas}");
         if (d.Areas[0].Route.Count == 0) Fail("$.areas[0].route", "is empty: the helicopter flies it from the start");
         int enemies = 0;
-        foreach (var area in d.Areas) enemies += area.Enemies.Count;
+        foreach (var area in d.Areas) enemies += area.Enemies.Count + BoatRiders(area);
+        if (d.Train != null) enemies += TrainSoldiers(d.Train);
         if (enemies > MissionFields.MaxEnemies) Fail("$.areas", $"hold {enemies} enemies; a mission has at most {MissionFields.MaxEnemies}");
         for (int a = 0; a < d.Areas.Count; a++)
         {
@@ -78,7 +79,7 @@ public static class MissionFile
             for (int p = 0; p < area.Route.Count; p++) CheckVector(area.Route[p], $"{at}.route[{p}]", Fail);
             CheckVector(area.Hover.Position, at + ".hover.position", Fail);
             CheckVector(area.Hover.Euler, at + ".hover.euler", Fail);
-            int killable = area.Enemies.Count + HeavyContentRules.Killable(area);
+            int killable = area.Enemies.Count + HeavyContentRules.Killable(area) + BoatRiders(area) + (a == 0 && d.Train != null ? TrainSoldiers(d.Train) : 0);
             if (killable < area.Target) Fail(at + ".enemies", $"holds {killable} enemies and vehicles to destroy, fewer than the target {area.Target}");
             for (int e = 0; e < area.Enemies.Count; e++)
             {
@@ -92,6 +93,7 @@ public static class MissionFile
             }
         }
         HeavyContentRules.Check(d, Fail, CheckVector);
+        ValidateVehicles(d, Fail);
         for (int p = 0; p < d.Props.Count; p++)
         {
             if (Array.IndexOf(KnownPropTypes, d.Props[p].Type) < 0) Fail($"$.props[{p}].type", $"names an unknown prop type '{d.Props[p].Type}'");

@@ -49,6 +49,7 @@ internal static partial class MissionJsonReader
                 case "speed": d.Speed = Positive(p.Value, at); break;
                 case "areas": d.Areas = List(p.Value, at, Area); break;
                 case "props": d.Props = List(p.Value, at, Prop); break;
+                case "train": d.Train = Train(p.Value, at); break;
                 case "charges": d.Charges = List(p.Value, at, Charge); break;
                 default: throw Unknown(at);
             }
@@ -102,6 +103,7 @@ internal static partial class MissionJsonReader
                 case "route": area.Route = List(p.Value, at, Point); break;
                 case "hover": area.Hover = Pose(p.Value, at); hasHover = true; break;
                 case "enemies": area.Enemies = List(p.Value, at, MaxEnemies, Enemy); break;
+                case "boats": area.Boats = List(p.Value, at, Boat); break;
                 case "vehicles": area.Vehicles = List(p.Value, at, MaxEnemies, Vehicle); break;
                 default: throw Unknown(at);
             }

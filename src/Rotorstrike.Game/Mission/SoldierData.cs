@@ -23,6 +23,17 @@ public sealed partial record EnemyData
 
     /// <summary>Areas a hiding soldier works through; the number of its areas when not given.</summary>
     public int? TotalAreas { get; set; }
+
+    /// <summary>Every point the soldier's kind strolls, runs or hides at, beside its position, spots and way points.</summary>
+    public IEnumerable<float[]> KindPlaces()
+    {
+        foreach (var p in Stroll) yield return p;
+        foreach (var area in HideAreas)
+        {
+            foreach (var p in area.WayPoints) yield return p;
+            yield return area.Spot.Position;
+        }
+    }
 }
 
 /// <summary>One area of a hiding soldier: the run along its way points and the spot it glides into at the end.</summary>

@@ -68,7 +68,7 @@ public sealed class TextTyper : Behaviour
             textComp!.Text = shown[i];
             yield return null;
             yield return pause;
-            typingSnd?.Play();
+            if (State.SoundSwitch.EffectsOn(Host.Prefs)) typingSnd?.Play();
             if (textComp.Text.Length >= message.Length) ShowContinueWhenIntro();
         }
         typing = false;

@@ -7,14 +7,41 @@ public static class BuildList
 {
     public const string Start = "Start";
     public const string Menu = "Menu";
+    public const string LevelSelection = "LevelSelection";
+    public const string GunSelection = "GunSelection";
+    public const string Store = "Store";
+    public const string Settings = "Settings";
+    public const string Loading = "Loading";
+    public const string LevelCompleted = "LevelCompleted";
+    public const string LevelFailed = "LevelFailed";
+    public const string TutorialLevelComplete = "TutorialLevelComplete";
+
+    /// <summary>The advert test menu and its level list: in the build, never opened by the game's own menus.</summary>
+    public const string MenuSample = "MenuSample";
+    public const string LevelSelectionSample = "LevelSelectionSample";
+
+    public const int MenuIndex = 1;
+    public const int LoadingIndex = 6;
     public const int FirstMissionIndex = 9;
     public const int MissionCount = 20;
 
-    /// <summary>A proving ground for the heavy enemies, after every scene the game opens by index.</summary>
+    public static readonly string[] ResultScreens = [LevelCompleted, LevelFailed, TutorialLevelComplete];
+
+    /// <summary>A practice mission after the listed scenes: one soldier of every kind in one street (--scene Drill).</summary>
+    public const string Drill = "Drill";
+
+    /// <summary>A practice mission for the heavy enemies: a tank and charges, a helicopter and a gun ship in a harbour (--scene HeavyRange).</summary>
     public const string HeavyRange = "HeavyRange";
 
-    public static readonly string[] Screens = ["LevelSelection", "GunSelection", "Store", "Settings", "Loading"];
-    public static readonly string[] ResultScreens = ["LevelCompleted", "LevelFailed", "TutorialLevelComplete"];
+    /// <summary>The practice missions, which the built-in player plays like the numbered ones.</summary>
+    public static readonly string[] PracticeMissions = [Drill, HeavyRange];
+
+    public static bool IsPracticeMission(string scene)
+    {
+        foreach (var name in PracticeMissions)
+            if (string.Equals(scene, name, System.StringComparison.OrdinalIgnoreCase)) return true;
+        return false;
+    }
 
     public static string MissionScene(int level) => "Level" + level.ToString(System.Globalization.CultureInfo.InvariantCulture);
 
@@ -22,8 +49,12 @@ public static class BuildList
     {
         var scenes = host.Scenes;
         scenes.Register(Start, StartScene.Build);
-        scenes.Register(Menu, h => PlainScreen.Build(h, Menu));
-        foreach (var name in Screens) scenes.Register(name, h => PlainScreen.Build(h, name));
+        scenes.Register(Menu, h => MenuScene.Build(h, missions.ContentFolder));
+        scenes.Register(LevelSelection, h => PlainScreen.Build(h, LevelSelection));
+        scenes.Register(GunSelection, h => PlainScreen.Build(h, GunSelection));
+        scenes.Register(Store, StoreScene.Build);
+        scenes.Register(Settings, SettingsScene.Build);
+        scenes.Register(Loading, LoadingScene.Build);
         scenes.Register(Mission.LevelTable.Tutorial1, h => missions.Build(h, Mission.LevelTable.Tutorial1));
         scenes.Register(Mission.LevelTable.Tutorial2, h => missions.Build(h, Mission.LevelTable.Tutorial2));
         for (int level = 1; level <= MissionCount; level++)
@@ -32,6 +63,9 @@ public static class BuildList
             scenes.Register(name, h => missions.Build(h, name));
         }
         foreach (var name in ResultScreens) scenes.Register(name, h => PlainScreen.Build(h, name));
+        scenes.Register(MenuSample, MenuSampleScene.Build);
+        scenes.Register(LevelSelectionSample, h => PlainScreen.Build(h, LevelSelectionSample));
+        scenes.Register(Drill, h => missions.Build(h, Drill));
         scenes.Register(HeavyRange, h => missions.Build(h, HeavyRange));
     }
 }

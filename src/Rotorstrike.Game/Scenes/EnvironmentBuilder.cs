@@ -83,6 +83,7 @@ public static class EnvironmentBuilder
                 clear.Add(AxisBox.FromCentre(p, new Vector3(EnemyClearance * 2f, 10f, EnemyClearance * 2f)));
                 foreach (var spot in e.Spots) clear.Add(AxisBox.FromCentre(MissionFile.ToVector(spot), new Vector3(6f, 10f, 6f)));
                 foreach (var way in e.WayPoints) clear.Add(AxisBox.FromCentre(MissionFile.ToVector(way), new Vector3(6f, 10f, 6f)));
+                foreach (var place in e.KindPlaces()) clear.Add(AxisBox.FromCentre(MissionFile.ToVector(place), new Vector3(4f, 10f, 4f)));
             }
         }
         foreach (var prop in data.Props)
@@ -104,6 +105,7 @@ public static class EnvironmentBuilder
             KeepClear = clear,
             Raised = raised,
             Props = props,
+            Railway = data.Train is { } train ? (MissionFile.ToVector(train.Position), MissionFile.ToVector(train.Stop)) : null,
         };
     }
 

@@ -34,11 +34,13 @@ public sealed class MissionBuilder(string contentFolder)
             var group = host.CreateObject($"Area{a + 1}Enemies");
             group.SetActive(false);
             foreach (var enemy in data.Areas[a].Enemies) EnemyPlacer.Place(host, enemy, group.Transform);
+            for (int b = 0; b < data.Areas[a].Boats.Count; b++) BoatBuilder.Place(host, data.Areas[a].Boats[b], group.Transform, b);
             foreach (var vehicle in data.Areas[a].Vehicles) VehiclePlacer.Place(host, vehicle, group.Transform, data.Theme);
             groups[a] = group;
         }
         var rig = RigBuilder.Build(host, scene, data, groups);
         for (int a = 0; a < data.Areas.Count; a++) RouteFor(rig, a, data.Areas[a]);
+        if (data.Train != null) TrainBuilder.Build(rig, data.Train);
         rig.GameManager.allTargetsList = new int[data.Areas.Count];
         for (int a = 0; a < data.Areas.Count; a++) rig.GameManager.allTargetsList[a] = data.Areas[a].Target ?? 1;
         EnvironmentBuilder.Build(host, data, world.GetAwaiter().GetResult(), rig.MainCamera);

@@ -14,9 +14,8 @@ public static class SharedValues
     {
         LevelSelection.selectedLevel = 0;
         LevelSelection._instance = null;
-        Loading.nextlevel = "";
-        Loading.instance = null;
-        Loading._instance = null;
+        Loading.ResetStatics();
+        BgFade.mee = null;
         GameManager.ResetStatics();
         HUD._instance = null;
         Timer.ResetStatics();
@@ -24,6 +23,15 @@ public static class SharedValues
         DateTimeText.ResetReports();
         TrainMovement.enemyCount = 0;
         Ads.AdLayer.Reset();
+        Frontend.MainMenu.currentSceneLoaded = "";
+        Frontend.MainMenu._instance = null;
+        Frontend.MenuBgSound.created = false;
+        Frontend.Store._instance = null;
+        Frontend.ExitPopUp.instance = null;
+        Mission.TutorialCompleteClaim._instance = null;
+        Mission.TutorialCompleteClaim.claimPopUpIshowing = false;
+        Rewards.RefillEnergyPopUp.refillPopUpIsShowing = false;
+        Rewards.RefillEnergyPopUp._instance = null;
         Frontend.Style.Toast.instance = null;
         Ads.AdManager.instance = null;
         Ads.AdController.instance = null;

@@ -1,8 +1,9 @@
+using System.Numerics;
 using Rotorstrike.Engine.Core;
 
 namespace Rotorstrike.Game.Vehicles;
 
-/// <summary>The jeep of a train mission: drives straight at its target point and stays there.</summary>
+/// <summary>The jeep of a train mission: drives straight at its target point and stays there, nose first.</summary>
 public sealed class JeepMovement : Behaviour
 {
     public Transform? target;
@@ -13,6 +14,11 @@ public sealed class JeepMovement : Behaviour
     protected override void OnFrame()
     {
         if (target == null) return;
-        Transform.Position = MathUtil.MoveTowards(Transform.Position, target.Position, speed * Host.Time.DeltaTime);
+        var t = Transform;
+        var from = t.Position;
+        t.Position = MathUtil.MoveTowards(from, target.Position, speed * Host.Time.DeltaTime);
+        // It drives nose first, also once it keeps pace with a moving target.
+        var moved = new Vector3(t.Position.X - from.X, 0f, t.Position.Z - from.Z);
+        if (moved.LengthSquared() > 1e-8f) t.Rotation = MathUtil.LookRotation(Vector3.Normalize(moved));
     }
 }

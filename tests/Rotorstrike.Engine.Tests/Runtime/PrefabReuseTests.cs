@@ -65,7 +65,9 @@ public class PrefabReuseTests
         host.Destroy(first);
         host.RunFrames(1);
 
-        Assert.True(first.IsDestroyed);
+        Assert.True(first.IsAsleep);
+        Assert.False(first.IsDestroyed);
+        Assert.False(first.ActiveInHierarchy);
         Assert.Null(host.Find("Shot(Clone)"));
         Assert.Null(host.FindObjectOfType<Recorder>(includeInactive: true));
         Assert.DoesNotContain(first, host.AllObjects);
@@ -170,9 +172,9 @@ public class PrefabReuseTests
         host.Destroy(obj, 0.5f);
         host.Destroy(obj, 1f);
         host.RunSeconds(0.45f);
-        Assert.False(obj.IsDestroyed);
+        Assert.False(obj.IsAsleep);
         host.RunSeconds(0.1f);
-        Assert.True(obj.IsDestroyed);
+        Assert.True(obj.IsAsleep);
 
         Assert.Same(obj, Spawn(host, t));
         host.RunSeconds(1f);
@@ -275,5 +277,41 @@ public class PrefabReuseTests
 
         Assert.NotSame(obj, Spawn(host, t));
         Assert.Equal(2, t.Builds);
+    }
+
+    private sealed class Lives : Behaviour
+    {
+        public readonly List<string> Calls = new();
+
+        protected override void OnCreated() => Calls.Add("created");
+        protected override void OnEnabled() => Calls.Add("enabled");
+        protected override void OnDisabled() => Calls.Add("disabled");
+        protected override void OnSleep() => Calls.Add("sleep");
+        protected override void OnWake() => Calls.Add("wake at " + Transform.Position.X);
+        protected override void OnDestroyed() => Calls.Add("destroyed");
+    }
+
+    [Fact]
+    public void A_life_ends_with_sleep_and_the_next_begins_with_wake_at_the_new_pose_and_the_scene_s_close_destroys_it()
+    {
+        using var host = TestHost.Create();
+        host.Scenes.Register("A", _ => { });
+        host.Scenes.Register("B", _ => { });
+        host.Scenes.LoadNow("A");
+        var prefab = new Prefab("Lives", h => { var o = h.CreateObject("lives"); o.AddComponent<Lives>(); return o; }, prepared: 1);
+        var obj = host.Instantiate(prefab, Vector3.Zero, Quaternion.Identity);
+        var lives = obj.GetComponent<Lives>()!;
+        host.Destroy(obj);
+        host.RunFrames(1);
+        Assert.True(lives.IsAsleep);
+        Assert.False(lives.IsDestroyed);
+        Assert.Same(obj, host.Instantiate(prefab, new Vector3(4f, 0f, 0f), Quaternion.Identity));
+        host.Destroy(obj);
+        host.RunFrames(1);
+        host.Scenes.LoadNow("B");
+
+        Assert.Equal(["created", "enabled", "disabled", "sleep", "wake at 4", "enabled", "disabled", "sleep", "destroyed"], lives.Calls);
+        Assert.True(obj.IsDestroyed);
+        Assert.False(obj.IsAsleep);
     }
 }

@@ -21,8 +21,12 @@ internal sealed class AdsFixture : IDisposable
         Host.Device.LaunchLinks = false;
         Host.Device.NetworkOverride = true;
         Manager = AdsRig.Ensure(Host, startsTheGame);
-        if (!startsTheGame) Host.Scenes.LoadNow("Store");
+        // A screen of no reward route of its own, so only the test's screens are paid.
+        Host.Scenes.Register(PlainScene, h => Rotorstrike.Game.Frontend.Style.ScreenKit.Screen(h, "AdsTestCanvas"));
+        if (!startsTheGame) Host.Scenes.LoadNow(PlainScene);
     }
+
+    public const string PlainScene = "AdsTestScreen";
 
     public GameHost Host { get; }
     public AdManager Manager { get; }

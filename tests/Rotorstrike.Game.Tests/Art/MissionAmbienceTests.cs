@@ -20,13 +20,13 @@ public class MissionAmbienceTests
         host.Scenes.LoadNow("Level1");
         host.RunFrames(1);
 
-        var rotor = host.Find("RotorHum")!.GetComponent<AudioSource>()!;
+        var rotor = host.Find("helicopterSound")!.GetComponent<AudioSource>()!;
         Assert.Same(SoundLibrary.RotorHum, rotor.Clip);
         Assert.True(rotor.IsPlaying && rotor.Loop);
-        var musicSource = host.Find("MissionMusic")?.GetComponent<AudioSource>();
-        Assert.Equal(music, musicSource != null);
-        if (musicSource == null) return;
+        // Made either way, so the music switch can start it later in the mission.
+        var musicSource = host.Find("bgSound")!.GetComponent<AudioSource>()!;
         Assert.Same(SoundLibrary.MissionMusic, musicSource.Clip);
-        Assert.True(musicSource.IsPlaying && musicSource.Loop);
+        Assert.True(musicSource.Loop);
+        Assert.Equal(music, musicSource.IsPlaying);
     }
 }

@@ -70,7 +70,7 @@ public class BulletTests
         Assert.True(renderer.Enabled);
         Assert.False(bullet.GameObject.IsDestroyed);
         host.RunSeconds(2.6f);
-        Assert.True(bullet.GameObject.IsDestroyed);
+        Assert.True(bullet.GameObject.IsAsleep);
     }
 
     [Fact]

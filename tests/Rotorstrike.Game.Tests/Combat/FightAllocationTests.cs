@@ -40,8 +40,11 @@ public class FightAllocationTests
         f.Host.RunSeconds(0.15f);
     }
 
+    // A flinch starts a fresh fire cycle: the game's own enumerator of a routine, an object of 40 bytes.
+    private const int FireCycleBytes = 40;
+
     [Fact]
-    public void In_a_second_mission_soldiers_firing_flinching_and_dying_one_after_another_allocate_nothing()
+    public void In_a_second_mission_soldiers_firing_and_dying_allocate_nothing_and_a_flinch_only_its_fresh_fire_cycle()
     {
         // One more kill than there are soldiers, so the area never ends.
         using var f = new RangeFixture(0, true, [Soldiers + 1], FarRows());
@@ -51,13 +54,23 @@ public class FightAllocationTests
         Assert.Equal(Soldiers, soldiers.Count);
         for (int i = 0; i < WarmUpKills; i++) Fight(f, soldiers[i]);
         Assert.All(soldiers.GetRange(WarmUpKills, Soldiers - WarmUpKills), s => Assert.Equal(1, s.GetComponent<Enemy>()!.FiringPasses));
+        const int flinching = (Soldiers + WarmUpKills) / 2;
 
-        long allocated = Allocations.During(() =>
+        long fights = Allocations.During(() =>
         {
-            for (int i = WarmUpKills; i < Soldiers; i++) Fight(f, soldiers[i]);
+            for (int i = WarmUpKills; i < flinching; i++) Fight(f, soldiers[i]);
+        });
+        long deaths = Allocations.During(() =>
+        {
+            for (int i = flinching; i < Soldiers; i++)
+            {
+                soldiers[i].hp = 0;
+                f.Host.RunSeconds(0.25f);
+            }
         });
 
-        Assert.Equal(0, allocated);
+        Assert.Equal(0, deaths);
+        Assert.InRange(fights, 0, (flinching - WarmUpKills) * FireCycleBytes);
         Assert.Equal(Soldiers, GameManager.enemiesKilled);
         Assert.All(soldiers, s => Assert.True(s.IsDead));
         Assert.True(soldiers[^1].deadbody[0].ActiveInHierarchy);

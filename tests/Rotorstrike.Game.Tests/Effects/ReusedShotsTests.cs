@@ -76,7 +76,7 @@ public class ReusedShotsTests
         var fx = range.Spawn(Named(name), Vector3.Zero);
         var flashes = fx.GetComponentsInChildren<MeshRenderer>(true);
         var emitters = fx.GetComponentsInChildren<ParticleEmitter>(true);
-        Assert.True(range.Host.RunUntil(() => fx.IsDestroyed, 10f));
+        Assert.True(range.Host.RunUntil(() => fx.IsAsleep, 10f));
         double firstLife = range.Host.Time.Time;
 
         var again = range.Spawn(Named(name), new Vector3(0f, 0f, 5f));
@@ -87,7 +87,7 @@ public class ReusedShotsTests
         Assert.Equal(5f, emitters[0].Transform.Position.Z, 1e-3f);
 
         double start = range.Host.Time.Time;
-        Assert.True(range.Host.RunUntil(() => fx.IsDestroyed, 10f));
+        Assert.True(range.Host.RunUntil(() => fx.IsAsleep, 10f));
         Assert.InRange(range.Host.Time.Time - start, firstLife - 0.1, firstLife + 0.1);
     }
 
@@ -96,14 +96,14 @@ public class ReusedShotsTests
     {
         using var range = new Range();
         var bullet = range.Spawn(WeaponAssets.Bullet, MuzzleAt).GetComponent<Vorn_Bullet>()!;
-        Assert.True(range.Host.RunUntil(() => bullet.GameObject.IsDestroyed, 1f));
+        Assert.True(range.Host.RunUntil(() => bullet.GameObject.IsAsleep, 1f));
         Assert.Contains(range.Wall, bullet.ObjectsHit);
 
         Assert.Same(bullet, range.Spawn(WeaponAssets.Bullet, MuzzleAt + Vector3.UnitX).GetComponent<Vorn_Bullet>());
         Assert.False(bullet.GetComponent<MeshRenderer>()!.Enabled);
         Assert.False(bullet.Hited);
         Assert.Empty(bullet.ObjectsHit);
-        Assert.True(range.Host.RunUntil(() => bullet.GameObject.IsDestroyed, 1f));
+        Assert.True(range.Host.RunUntil(() => bullet.GameObject.IsAsleep, 1f));
         Assert.Equal([range.Wall], bullet.ObjectsHit);
     }
 

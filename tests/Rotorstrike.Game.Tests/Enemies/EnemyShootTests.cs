@@ -37,6 +37,6 @@ public class EnemyShootTests
         host.RunSeconds(0.5f);
         Assert.True(tracer.Transform.Position.X > 10f, "the tracer flies toward the player");
         host.RunSeconds(0.6f);
-        Assert.True(tracer.IsDestroyed);
+        Assert.True(tracer.IsAsleep);
     }
 }

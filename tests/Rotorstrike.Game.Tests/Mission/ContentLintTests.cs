@@ -31,7 +31,7 @@ public class ContentLintTests
             foreach (var e in area.Enemies)
             {
                 // From the hover spot, each enemy and each of its spots must lie inside the aim's bands.
-                foreach (var place in e.Spots.Prepend(e.Position))
+                foreach (var place in e.Spots.Prepend(e.Position).Concat(e.WayPoints).Concat(e.KindPlaces()))
                 {
                     var to = MissionFile.ToVector(place) + new Vector3(0f, 1.6f, 0f) - hover;
                     var local = Vector3.Transform(to, Quaternion.Inverse(facing));

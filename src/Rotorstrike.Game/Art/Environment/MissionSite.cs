@@ -23,6 +23,9 @@ public sealed record MissionSite
     /// <summary>The mission's static structures, built into the world's merged scenery.</summary>
     public IReadOnlyList<SiteProp> Props { get; init; } = [];
 
+    /// <summary>A train mission's line: where the train starts and where it stops.</summary>
+    public (Vector3 Start, Vector3 Stop)? Railway { get; init; }
+
     public Vector3 Centre => new((Min.X + Max.X) * 0.5f, 0f, (Min.Y + Max.Y) * 0.5f);
     public Vector3 GroundCentre => new((GroundMin.X + GroundMax.X) * 0.5f, 0f, (GroundMin.Y + GroundMax.Y) * 0.5f);
 

@@ -13,6 +13,9 @@ public sealed class DeferredLoop : Behaviour
     public Func<AudioClip>? Clip;
     public float Volume = 1f;
 
+    /// <summary>When false the source is only made ready; something else starts it (the music switch).</summary>
+    public bool PlayAtStart = true;
+
     protected override void OnFirstFrame()
     {
         var source = GetComponent<AudioSource>();
@@ -20,6 +23,6 @@ public sealed class DeferredLoop : Behaviour
         source.Clip = Clip();
         source.Loop = true;
         source.Volume = Volume;
-        source.Play();
+        if (PlayAtStart) source.Play();
     }
 }

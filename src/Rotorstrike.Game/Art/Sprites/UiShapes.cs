@@ -61,7 +61,17 @@ internal static class UiShapes
         Pictogram(c, icon, centre, r * 1.05f, Color32.White, true);
     }
 
-    public static void IconOnly(SpriteCanvas c, UiIcon icon) => Pictogram(c, icon, c.Centre, c.Width * 0.5f, Color32.White, true);
+    public static void Knob(SpriteCanvas c)
+    {
+        var (light, deep) = Gradient(ButtonTone.Primary);
+        float r = c.Width * 0.5f - 2f;
+        c.FillCircle(c.Centre + new Vector2(0f, 2f), r, Outline.WithAlpha(0.6f));
+        c.Fill(p => SignedDistance.Circle(p, c.Centre, r - 1f), Vector2.Zero, Size(c), p => Color32.Lerp(light, deep, p.Y / c.Height));
+        c.FillRing(c.Centre, r - 2f, 1.5f, Color32.White.WithAlpha(0.6f));
+        c.FillCircle(c.Centre, r * 0.3f, Color32.White.WithAlpha(0.8f));
+    }
+
+    public static void IconOnly(SpriteCanvas c, UiIcon icon) => Pictogram(c, icon, c.Centre, c.Width * 0.9f, Color32.White, true);
 
     public static void BarFrame(SpriteCanvas c)
     {
@@ -107,7 +117,7 @@ internal static class UiShapes
             var color = Color32.Lerp(top, bottom, SpriteCanvas.Smooth(t));
             float sun = MathF.Max(0f, 1f - Vector2.Distance(p, new Vector2(c.Width * 0.72f, c.Height * 0.62f)) / (c.Width * 0.55f));
             color = Color32.Lerp(color, glow, sun * sun * 0.55f);
-            float hatch = ((p.X + p.Y) % 12f) < 1.2f ? 0.06f : 0f;
+            float hatch = ((p.X + p.Y) % 12f) < 1.2f ? 0.035f : 0f;
             color = Color32.Lerp(color, Color32.White, hatch);
             var d = (p - c.Centre) / c.Centre;
             float rim = Math.Clamp(d.LengthSquared() * 0.5f, 0f, 1f);

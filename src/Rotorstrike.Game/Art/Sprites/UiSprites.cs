@@ -48,6 +48,9 @@ public static class UiSprites
     /// <summary>The full-screen backdrop of screens without a world behind them.</summary>
     public static Texture Backdrop => Get("Backdrop", 320, 180, 0, UiShapes.Backdrop);
 
+    /// <summary>The handle of a slider: a raised accent disc.</summary>
+    public static Texture Knob(int size) => Get("Knob", size, size, 0, UiShapes.Knob);
+
     /// <summary>The emblem of the title art: a rotor disc behind a sight.</summary>
     public static Texture Emblem(int size) => Get("Emblem", size, size, 0, UiShapes.Emblem);
 

@@ -13,8 +13,6 @@ public sealed class PressScale : Behaviour
     private Vector3 _rest = Vector3.One;
     private bool _down;
 
-    protected override void OnFirstFrame() => _rest = Transform.LocalScale;
-
     protected override void OnFrame()
     {
         bool down = button != null && button.IsPressed;
@@ -22,6 +20,8 @@ public sealed class PressScale : Behaviour
         _down = down;
         // A running entrance tween owns the scale until it ends.
         if (Host.Tweens.IsTweening(GameObject)) return;
+        // The size at the press is the one to come back to: a button may have grown in since it was made.
+        if (down) _rest = Transform.LocalScale;
         Transform.LocalScale = down ? _rest * Pressed : _rest;
     }
 }

@@ -4,7 +4,8 @@ using Rotorstrike.Engine.Graphics;
 using Rotorstrike.Engine.Runtime;
 using Rotorstrike.Engine.UI;
 using Rotorstrike.Game.Ads;
-using Rotorstrike.Game.Art;
+using Rotorstrike.Game.Art.Sprites;
+using Rotorstrike.Game.Frontend.Style;
 
 namespace Rotorstrike.Game.Scenes.Rig;
 
@@ -17,9 +18,7 @@ public static class AdsRig
     public const int OverlaySortOrder = 950;
     public const int PopUpSortOrder = 800;
 
-    private static readonly Color32 CardBack = new(12, 16, 22, 250);
-    private static readonly Color32 CardFace = new(34, 46, 58);
-    private static readonly Color32 BannerBack = new(20, 26, 34, 235);
+    private static readonly Color32 CardBack = new(10, 13, 18, 250);
 
     /// <summary>The run's ad manager, made now unless there is one; the start scene's runs the start-up flow.</summary>
     public static AdManager Ensure(GameHost host, bool startsTheGame)
@@ -48,30 +47,25 @@ public static class AdsRig
         var card = UiFactory.Fill(host, "AdCard", canvas.Transform);
         UiFactory.Image(card, null, CardBack);
         overlay.card = card.GameObject;
-        var face = UiFactory.Rect(host, "AdLink", card.Transform, new Vector2(0.5f, 0.5f), new Vector2(0f, 10f), new Vector2(820f, 460f));
-        UiFactory.Image(face, null, CardFace);
-        var faceButton = face.GameObject.AddComponent<UIButton>();
-        faceButton.OnClick.AddListener(overlay.ClickCard);
-        var title = UiFactory.Rect(host, "AdTitle", face.Transform, new Vector2(0.5f, 1f), new Vector2(0f, -30f), new Vector2(760f, 60f));
-        overlay.cardTitle = UiFactory.Text(title, "", 34f, Palette.HudText);
-        var game = UiFactory.Rect(host, "AdGame", face.Transform, new Vector2(0.5f, 0.5f), new Vector2(0f, 10f), new Vector2(760f, 140f));
-        overlay.cardGame = UiFactory.Text(game, "", 84f, Palette.Accent);
+        var face = ScreenKit.Panel(host, card.Transform, "AdLink", ScreenKit.Centre, new Vector2(0f, 10f), new Vector2(860f, 480f));
+        face.GameObject.AddComponent<UIButton>().OnClick.AddListener(overlay.ClickCard);
+        overlay.cardTitle = ScreenKit.Label(host, face.Transform, "AdTitle", ScreenKit.Top, new Vector2(0f, -36f), new Vector2(780f, 60f), "", ScreenStyle.HeadingSize);
+        ScreenKit.Icon(host, face.Transform, "AdIcon", ScreenKit.Centre, new Vector2(0f, 92f), 110f, UiIcon.MoreGames);
+        overlay.cardGame = ScreenKit.Label(host, face.Transform, "AdGame", ScreenKit.Centre, new Vector2(0f, -20f), new Vector2(780f, 120f), "", 80f, ScreenStyle.Accent);
         overlay.cardGame.Bold = true;
-        var tagline = UiFactory.Rect(host, "AdTagline", face.Transform, new Vector2(0.5f, 0.5f), new Vector2(0f, -80f), new Vector2(760f, 44f));
-        UiFactory.Text(tagline, "Free to play - tap to see it in the store", 26f, Palette.HudText);
-        var count = UiFactory.Rect(host, "AdCountdown", face.Transform, new Vector2(0.5f, 0f), new Vector2(0f, 30f), new Vector2(500f, 50f));
-        overlay.countdown = UiFactory.Text(count, "", 32f, Palette.Gold);
-        overlay.skipButton = UiFactory.Button(host, "AdSkip", card.Transform, new Vector2(1f, 1f), new Vector2(-30f, -30f), new Vector2(170f, 64f),
-            null, new Color32(70, 78, 88), "Skip", overlay.Skip).GameObject;
-        overlay.closeButton = UiFactory.Button(host, "AdClose", card.Transform, new Vector2(1f, 1f), new Vector2(-30f, -30f), new Vector2(84f, 84f),
-            null, new Color32(70, 78, 88), "X", overlay.CloseCard).GameObject;
+        ScreenKit.Label(host, face.Transform, "AdTagline", ScreenKit.Centre, new Vector2(0f, -100f), new Vector2(780f, 44f),
+            "Free to play - tap to see it in the store", ScreenStyle.BodySize, ScreenStyle.TextDim);
+        overlay.countdown = ScreenKit.Label(host, face.Transform, "AdCountdown", ScreenKit.Bottom, new Vector2(0f, 34f), new Vector2(500f, 50f), "", ScreenStyle.CounterSize, ScreenStyle.Gold);
+        overlay.skipButton = ScreenKit.Button(host, card.Transform, "AdSkip", ScreenKit.TopRight, new Vector2(-32f, -32f), new Vector2(180f, 70f),
+            "SKIP", ButtonTone.Secondary, overlay.Skip).GameObject;
+        overlay.closeButton = ScreenKit.RoundButton(host, card.Transform, "AdClose", ScreenKit.TopRight, new Vector2(-32f, -32f),
+            UiIcon.Close, ButtonTone.Secondary, overlay.CloseCard).GameObject;
         card.GameObject.SetActive(false);
 
-        var banner = UiFactory.Rect(host, "BannerAdLink", canvas.Transform, new Vector2(0.5f, 1f), Vector2.Zero, new Vector2(728f, 72f));
-        UiFactory.Image(banner, null, BannerBack);
+        var banner = UiFactory.Rect(host, "BannerAdLink", canvas.Transform, ScreenKit.Top, Vector2.Zero, new Vector2(728f, 72f));
+        UiFactory.Image(banner, UiSprites.Pill(728, 72), Color32.White);
         banner.GameObject.AddComponent<UIButton>().OnClick.AddListener(overlay.ClickBanner);
-        var bannerLabel = UiFactory.Fill(host, "AdBannerText", banner.Transform);
-        overlay.bannerText = UiFactory.Text(bannerLabel, "", 26f, Palette.HudText);
+        overlay.bannerText = ScreenKit.Label(host, banner.Transform, "AdBannerText", ScreenKit.Centre, Vector2.Zero, new Vector2(700f, 72f), "", ScreenStyle.SmallSize);
         overlay.banner = banner.GameObject;
         banner.GameObject.SetActive(false);
     }
@@ -80,20 +74,17 @@ public static class AdsRig
     {
         var canvas = UiFactory.Canvas(host, "CoinsAddedCanvas", PopUpSortOrder);
         host.KeepAcrossLoads(canvas);
-        var root = UiFactory.Fill(host, "CoinsAddedPopUp", canvas.Transform);
-        UiFactory.Image(root, null, new Color32(0, 0, 0, 170));
-        var popUp = root.GameObject.AddComponent<CoinsAddedPopUp>();
-        var panel = UiFactory.Rect(host, "Panel", root.Transform, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(640f, 380f));
-        UiFactory.Image(panel, null, CardFace);
+        var layer = ScreenKit.PopUpLayer(host, canvas.Transform, "CoinsAddedPopUp");
+        var popUp = layer.AddComponent<CoinsAddedPopUp>();
+        var panel = ScreenKit.Panel(host, layer.Transform, "Panel", ScreenKit.Centre, Vector2.Zero, new Vector2(640f, 400f));
         popUp.PopUp = panel.GameObject;
-        var desc = UiFactory.Rect(host, "Desc", panel.Transform, new Vector2(0.5f, 1f), new Vector2(0f, -50f), new Vector2(580f, 60f));
-        popUp.Desc = UiFactory.Text(desc, "", 40f, Palette.HudText);
+        popUp.Desc = ScreenKit.Label(host, panel.Transform, "Desc", ScreenKit.Top, new Vector2(0f, -50f), new Vector2(580f, 60f), "", ScreenStyle.HeadingSize, ScreenStyle.Accent);
         popUp.Desc.Bold = true;
-        var reward = UiFactory.Rect(host, "RewardDesc", panel.Transform, new Vector2(0.5f, 0.5f), new Vector2(0f, 10f), new Vector2(580f, 60f));
-        popUp.RewardDesc = UiFactory.Text(reward, "", 36f, Palette.Gold);
-        UiFactory.Button(host, "WatchAgain", panel.Transform, new Vector2(0.5f, 0f), new Vector2(0f, 40f), new Vector2(320f, 72f),
-            null, new Color32(46, 140, 84), "Watch again", popUp.WatchVideoClick);
-        popUp.CloseBtn = UiFactory.Button(host, "CloseBtn", panel.Transform, new Vector2(1f, 1f), new Vector2(20f, 20f), new Vector2(72f, 72f),
-            null, new Color32(150, 50, 44), "X", popUp.Close).GameObject;
+        ScreenKit.Icon(host, panel.Transform, "Coin", ScreenKit.Centre, new Vector2(0f, 40f), 80f, UiIcon.Coin);
+        popUp.RewardDesc = ScreenKit.Label(host, panel.Transform, "RewardDesc", ScreenKit.Centre, new Vector2(0f, -40f), new Vector2(580f, 56f), "", ScreenStyle.BodySize, ScreenStyle.Gold);
+        ScreenKit.Button(host, panel.Transform, "WatchAgain", ScreenKit.Bottom, new Vector2(0f, 36f), new Vector2(340f, ScreenStyle.ButtonHeight),
+            "WATCH AGAIN", ButtonTone.Primary, popUp.WatchVideoClick);
+        popUp.CloseBtn = ScreenKit.RoundButton(host, panel.Transform, "CloseBtn", ScreenKit.TopRight, new Vector2(24f, 24f),
+            UiIcon.Close, ButtonTone.Secondary, popUp.Close).GameObject;
     }
 }

@@ -1,6 +1,5 @@
 using Rotorstrike.Engine.Audio;
 using Rotorstrike.Engine.Core;
-using Rotorstrike.Game.Art;
 using Rotorstrike.Game.Art.Sounds;
 using Rotorstrike.Game.State;
 
@@ -15,18 +14,20 @@ public static class AmbienceRig
     public static void Build(MissionRig rig)
     {
         var host = rig.Host;
-        Loop(host.CreateObject("RotorHum", rig.Helicopter.Transform), static () => SoundLibrary.RotorHum, RotorVolume);
-
-        // Stored 0 means the music is on.
-        if (host.Prefs.GetInt(PrefKeys.MusicKey) != 0) return;
-        Loop(host.CreateObject("MissionMusic"), static () => SoundLibrary.MissionMusic, MusicVolume);
+        // The music switch reaches these by name, so it can stop and start them in the mission.
+        Loop(host.CreateObject(RotorObject, rig.Helicopter.Transform), static () => SoundLibrary.RotorHum, RotorVolume, true);
+        Loop(host.CreateObject(MusicObject), static () => SoundLibrary.MissionMusic, MusicVolume, SoundSwitch.MusicOn(host.Prefs));
     }
 
-    private static void Loop(GameObject obj, Func<AudioClip> clip, float volume)
+    public const string MusicObject = "bgSound";
+    public const string RotorObject = "helicopterSound";
+
+    private static void Loop(GameObject obj, Func<AudioClip> clip, float volume, bool playAtStart)
     {
         obj.AddComponent<AudioSource>();
         var loop = obj.AddComponent<DeferredLoop>();
         loop.Clip = clip;
         loop.Volume = volume;
+        loop.PlayAtStart = playAtStart;
     }
 }

@@ -38,4 +38,7 @@ public sealed class MissionRig
 
     /// <summary>The enemy group object of each area, in area order.</summary>
     public required GameObject[] AreaGroups { get; init; }
+
+    /// <summary>The built-in player, when the run asked for one.</summary>
+    public Autoplay.AutoPlayer? BuiltInPlayer { get; set; }
 }

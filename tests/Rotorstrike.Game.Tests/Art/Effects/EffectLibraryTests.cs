@@ -45,7 +45,7 @@ public class EffectLibraryTests
         Assert.NotEmpty(emitters);
         Assert.All(emitters, e => Assert.True(e.ParticleCount > 0, $"{e.GameObject.Name} emitted nothing"));
 
-        bool gone = host.RunUntil(() => fx.IsDestroyed, 10f);
+        bool gone = host.RunUntil(() => fx.IsAsleep, 10f);
         Assert.True(gone, $"{name} still there");
         float longest = 0f;
         foreach (var e in emitters) longest = MathF.Max(longest, e.Duration + e.Lifetime);
@@ -59,7 +59,7 @@ public class EffectLibraryTests
         using var host = new GameHost(new HostOptions { EchoLogToConsole = false });
         var fx = host.Instantiate(Named(name), Vector3.Zero, Quaternion.Identity);
         host.RunSeconds(5f);
-        Assert.True(fx.IsDestroyed);
+        Assert.True(fx.IsAsleep);
     }
 
     [Theory]
@@ -74,7 +74,7 @@ public class EffectLibraryTests
         Assert.True(flash.Enabled);
         host.RunSeconds(0.3f);
         Assert.False(flash.Enabled);
-        Assert.False(fx.IsDestroyed);
+        Assert.False(fx.IsAsleep);
     }
 
     [Fact]
@@ -97,7 +97,7 @@ public class EffectLibraryTests
         float height = 0f;
         foreach (var p in smoke.Particles) height += p.Position.Y;
         Assert.True(height / smoke.ParticleCount > 1f, "smoke is not rising");
-        Assert.False(fx.IsDestroyed);
+        Assert.False(fx.IsAsleep);
     }
 
     [Fact]
@@ -108,7 +108,7 @@ public class EffectLibraryTests
         fx.GetComponent<TracerFlight>()!.Range = 50f;
         host.RunFrames(3);
         Assert.True(fx.Transform.Position.X > 5f && MathF.Abs(fx.Transform.Position.Z) < 1e-3f, $"at {fx.Transform.Position}");
-        bool gone = host.RunUntil(() => fx.IsDestroyed, 1f);
+        bool gone = host.RunUntil(() => fx.IsAsleep, 1f);
         Assert.True(gone);
         Assert.InRange(host.Time.Time, 50f / TracerFlight.Speed, 50f / TracerFlight.Speed + 0.1f);
     }
