@@ -4,6 +4,7 @@ using Rotorstrike.Engine.Graphics;
 using Rotorstrike.Engine.UI;
 using Rotorstrike.Game.Art;
 using Rotorstrike.Game.Art.Sprites;
+using Rotorstrike.Game.Mission;
 using Rotorstrike.Game.Player;
 
 namespace Rotorstrike.Game.Scenes.Rig;
@@ -24,7 +25,10 @@ public static class AimRig
 
         var camera = rig.MainCamera.GameObject;
         camera.AddComponent<CameraShakeNew>();
-        camera.AddComponent<CamZoom>().scopeOverlay = BuildScopeOverlay(rig);
+        var zoom = camera.AddComponent<CamZoom>();
+        zoom.scopeOverlay = BuildScopeOverlay(rig);
+        var controls = rig.HudRoot.GetComponent<HUDControls>();
+        if (controls != null) controls.zoomCamera = zoom;
 
         AddSpinner(rig.GameManager.fanTop, TopRotorSpeed);
         AddSpinner(rig.GameManager.fanBehind, TailRotorSpeed);
