@@ -129,7 +129,16 @@ public sealed class RaylibRunner
                 (_options.MaxFrames > 0 && frames >= _options.MaxFrames) ||
                 (_options.MaxGameSeconds > 0f && _host.Time.RealTime >= _options.MaxGameSeconds);
             _capture.SavePending();
-            if (last && _options.ScreenshotPath != null) _capture.Save(_options.ScreenshotPath);
+            if (last && _options.ScreenshotPath != null)
+            {
+                _capture.Save(_options.ScreenshotPath);
+                if (_options.PlainScreenshotPath != null)
+                {
+                    _scene.Draw(width, height, plain: true);
+                    ui.Draw(_host);
+                    _capture.Save(_options.PlainScreenshotPath);
+                }
+            }
             RL.EndDrawing();
             if (_options.OnFrameDrawn != null)
             {
