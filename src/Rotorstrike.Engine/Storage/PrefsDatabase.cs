@@ -1,5 +1,6 @@
 using System.Globalization;
 using Microsoft.Data.Sqlite;
+using SQLitePCL;
 
 namespace Rotorstrike.Engine.Storage;
 
@@ -8,6 +9,7 @@ internal static class PrefsDatabase
 {
     public const string FileName = "prefs.db";
 
+    private const int SqliteReadOnly = 8;
     private const int SqliteCorrupt = 11;
     private const int SqliteNotADatabase = 26;
 
@@ -29,11 +31,47 @@ internal static class PrefsDatabase
         try
         {
             connection.Open();
+            // SQLite quietly opens a file it may not write for reading only; every write would then fail.
+            if (raw.sqlite3_db_readonly(connection.Handle, "main") == 1)
+                throw new SqliteException("the file cannot be written", SqliteReadOnly);
             // The first statement is the first read of the file: garbage fails here as "not a database".
             Execute(connection, "PRAGMA journal_mode=WAL");
             Execute(connection, "PRAGMA synchronous=NORMAL");
             CheckIntegrity(connection);
             Execute(connection, "CREATE TABLE IF NOT EXISTS prefs (key TEXT PRIMARY KEY NOT NULL, type TEXT NOT NULL, value) WITHOUT ROWID");
+            return connection;
+        }
+        catch
+        {
+            connection.Dispose();
+            throw;
+        }
+    }
+
+    /// <summary>
+    /// Opens an existing file for reading only. When even the WAL's side files cannot be made (a
+    /// read-only folder), the file is opened as unchanging, which reads what the last checkpoint saved.
+    /// </summary>
+    public static SqliteConnection ConnectReadOnly(string path)
+    {
+        try
+        {
+            return OpenForReading(new SqliteConnectionStringBuilder { DataSource = path, Mode = SqliteOpenMode.ReadOnly, Pooling = false }.ToString());
+        }
+        catch (SqliteException)
+        {
+            var uri = new Uri(Path.GetFullPath(path)).AbsoluteUri + "?immutable=1";
+            return OpenForReading(new SqliteConnectionStringBuilder { DataSource = uri, Mode = SqliteOpenMode.ReadOnly, Pooling = false }.ToString());
+        }
+    }
+
+    private static SqliteConnection OpenForReading(string connectionString)
+    {
+        var connection = new SqliteConnection(connectionString);
+        try
+        {
+            connection.Open();
+            CheckIntegrity(connection);
             return connection;
         }
         catch

@@ -94,7 +94,7 @@ public sealed class AutoPlayer : Behaviour
     protected override void OnLateFrame()
     {
         int index = Host.Scenes.ActiveIndex;
-        if ((index < FirstPlayedIndex || index > LastPlayedIndex) && !string.Equals(Host.Scenes.ActiveName, BuildList.Drill, StringComparison.OrdinalIgnoreCase)) return;
+        if ((index < FirstPlayedIndex || index > LastPlayedIndex) && !BuildList.IsPracticeMission(Host.Scenes.ActiveName)) return;
         float dt = Host.Time.UnscaledDeltaTime;
         _sinceTap += dt;
         TakePrompt(dt);
@@ -146,7 +146,7 @@ public sealed class AutoPlayer : Behaviour
             return;
         }
         TakeLauncherFor(_target);
-        var error = ErrorDegrees(_target.Transform.Position);
+        var error = ErrorDegrees(_targets.AimPoint(_target));
         Steer(error);
         Zoom(error.Length());
         Fire(OnAHead(camera));
@@ -220,7 +220,7 @@ public sealed class AutoPlayer : Behaviour
         else _fingers.LiftFire();
     }
 
-    /// <summary>Whether the crosshair's ray meets a living soldier's head first, the body of the soldier aimed at, or the tank or helicopter aimed at.</summary>
+    /// <summary>Whether the crosshair's ray meets a living soldier's head first, the body of the soldier aimed at, or the vehicle or charge aimed at.</summary>
     private bool OnAHead(Transform camera)
         => Host.Physics.Raycast(camera.Position, camera.Forward, out var hit, eye!.FarClip)
            && (((hit.GameObject.Tag == SoldierModel.HeadTag || hit.GameObject == _target) && _targets.IsAlive(hit.GameObject))

@@ -9,8 +9,8 @@ namespace Rotorstrike.Game.Autoplay;
 
 /// <summary>
 /// The soldiers the built-in player may shoot: the heads of the area group that is awake, alive
-/// and in plain view of the camera (a ray from the camera reaches the head before anything else).
-/// The group's tanks and helicopters count too, aimed at their hit zone's object, until blasted.
+/// and in plain view of the camera (a ray from the camera reaches the head before anything else);
+/// before them a charge that takes a soldier with it, after them the area's vehicles.
 /// </summary>
 public sealed class TargetFinder
 {
@@ -19,7 +19,7 @@ public sealed class TargetFinder
 
     private readonly List<GameObject> _heads = new(MostHeads);
     private readonly List<DamageManager?> _owners = new(MostHeads);
-    private readonly List<VehicleHitZone> _vehicles = new(MostHeads);
+    private readonly HeavyTargets _heavy = new();
     private GameObject? _group;
     private bool _collected;
 
@@ -41,7 +41,8 @@ public sealed class TargetFinder
     public GameObject? Nearest(GameHost host, GameObject?[] groups, int area, Vector3 eye, AimReach? reach)
     {
         var group = AwakeGroup(groups, area);
-        if (group != _group || !_collected) Collect(group);
+        if (group != _group || !_collected) Collect(host, group);
+        if (_heavy.ChargeAmong(host, _heads, _owners, eye, reach) is { } charge) return charge;
         GameObject? best = null;
         float bestDistance = float.MaxValue;
         for (int i = 0; i < _heads.Count; i++)
@@ -54,27 +55,18 @@ public sealed class TargetFinder
             best = head;
             bestDistance = d;
         }
-        for (int i = 0; i < _vehicles.Count; i++)
-        {
-            var zone = _vehicles[i];
-            if (!IsAlive(zone)) continue;
-            float d = Vector3.Distance(zone.Transform.Position, eye);
-            if (d >= bestDistance || !InView(host, zone.GameObject, eye)) continue;
-            if (reach != null && !reach.CanReach(zone.Transform.Position)) continue;
-            best = zone.GameObject;
-            bestDistance = d;
-        }
-        return best;
+        return best ?? _heavy.Vehicle(host, eye, reach);
     }
+
+    /// <summary>Where to aim at a target: a head itself, a vehicle's or a charge's middle.</summary>
+    public Vector3 AimPoint(GameObject target) => _heavy.Holds(target) ? HeavyTargets.AimPoint(target) : target.Transform.Position;
 
     /// <summary>Whether this head still belongs to a soldier worth shooting.</summary>
     public bool IsAlive(GameObject head)
     {
         int i = _heads.IndexOf(head);
-        if (i >= 0) return IsAlive(head, _owners[i]);
-        for (int v = 0; v < _vehicles.Count; v++)
-            if (_vehicles[v].GameObject == head) return IsAlive(_vehicles[v]);
-        return false;
+        if (i < 0) return _heavy.Holds(head) && HeavyTargets.IsAlive(head);
+        return IsAlive(head, _owners[i]);
     }
 
     /// <summary>Whether <paramref name="hit"/> is the body of the soldier whose head is <paramref name="head"/>: worth a shot at a moving soldier.</summary>
@@ -86,14 +78,7 @@ public sealed class TargetFinder
     }
 
     /// <summary>Whether this target is an enemy helicopter, which bullets wear down only slowly.</summary>
-    public bool IsHelicopter(GameObject target)
-    {
-        for (int v = 0; v < _vehicles.Count; v++)
-            if (_vehicles[v].GameObject == target) return _vehicles[v] is Hit_Helicopter;
-        return false;
-    }
-
-    private static bool IsAlive(VehicleHitZone zone) => !zone.IsDestroyed && zone.IsActiveAndEnabled && !zone.IsBlasted;
+    public bool IsHelicopter(GameObject target) => target.Tag == CombatTags.HelicopterAi && _heavy.Holds(target);
 
     public static bool InView(GameHost host, GameObject head, Vector3 eye)
     {
@@ -105,17 +90,17 @@ public sealed class TargetFinder
     private static bool IsAlive(GameObject head, DamageManager? owner)
         => !head.IsDestroyed && head.ActiveInHierarchy && (owner == null || (!owner.IsDestroyed && !owner.IsDead));
 
-    private void Collect(GameObject? group)
+    private void Collect(GameHost host, GameObject? group)
     {
         _group = group;
         _heads.Clear();
         _owners.Clear();
-        _vehicles.Clear();
         _collected = true;
         if (group != null) CollectUnder(group.Transform);
         // Riders of asleep groups are listed too: they count once their group wakes and they are in view.
         foreach (var vehicle in Vehicles)
             if (vehicle != null && !vehicle.IsDestroyed) CollectUnder(vehicle.Transform);
+        _heavy.Collect(host, group);
     }
 
     private void CollectUnder(Transform node)
@@ -126,7 +111,6 @@ public sealed class TargetFinder
             _heads.Add(obj);
             _owners.Add(obj.GetComponentInParent<DamageManager>());
         }
-        if (obj.GetComponent<VehicleHitZone>() is { } zone) _vehicles.Add(zone);
         for (int i = 0; i < node.ChildCount; i++) CollectUnder(node.GetChild(i));
     }
 }
