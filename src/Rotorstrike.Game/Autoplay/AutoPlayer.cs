@@ -220,11 +220,10 @@ public sealed class AutoPlayer : Behaviour
         else _fingers.LiftFire();
     }
 
-    /// <summary>Whether the crosshair's ray meets a living soldier's head first, the body of the soldier aimed at, or the vehicle or charge aimed at.</summary>
+    /// <summary>Whether the crosshair's ray meets a living soldier's head first, or the vehicle or charge aimed at.</summary>
     private bool OnAHead(Transform camera)
         => Host.Physics.Raycast(camera.Position, camera.Forward, out var hit, eye!.FarClip)
-           && (((hit.GameObject.Tag == SoldierModel.HeadTag || hit.GameObject == _target) && _targets.IsAlive(hit.GameObject))
-               || (_target != null && _targets.IsBodyOf(_target, hit.GameObject)));
+           && (hit.GameObject.Tag == SoldierModel.HeadTag || hit.GameObject == _target) && _targets.IsAlive(hit.GameObject);
 
     /// <summary>
     /// The idle player hits nobody, but the soldiers only fight back once a shot was heard: it fires

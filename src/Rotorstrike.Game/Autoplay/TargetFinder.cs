@@ -69,14 +69,6 @@ public sealed class TargetFinder
         return IsAlive(head, _owners[i]);
     }
 
-    /// <summary>Whether <paramref name="hit"/> is the body of the soldier whose head is <paramref name="head"/>: worth a shot at a moving soldier.</summary>
-    public bool IsBodyOf(GameObject head, GameObject hit)
-    {
-        if (hit.Tag != SoldierModel.BodyTag) return false;
-        int i = _heads.IndexOf(head);
-        return i >= 0 && _owners[i] != null && IsAlive(head, _owners[i]) && hit.GetComponentInParent<DamageManager>() == _owners[i];
-    }
-
     /// <summary>Whether this target is an enemy helicopter, which bullets wear down only slowly.</summary>
     public bool IsHelicopter(GameObject target) => target.Tag == CombatTags.HelicopterAi && _heavy.Holds(target);
 

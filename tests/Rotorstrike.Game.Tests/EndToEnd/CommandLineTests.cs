@@ -80,16 +80,19 @@ public class CommandLineTests
     [Fact]
     public void Unreadable_mission_content_is_refused_with_the_file_named()
     {
+        var game = GameProcess.CopyOfGame();
         var dir = GameProcess.TempDataDir();
         try
         {
-            var run = GameProcess.Run(["--data-dir", dir, "--headless", "--scene", "Level17", "--frames", "3"]);
+            File.WriteAllText(Path.Combine(game, "content", "missions", "Level17.json"), "{ \"areas\": [ ");
+            var run = GameProcess.Run(["--data-dir", dir, "--headless", "--scene", "Level17", "--frames", "3"], executable: Path.Combine(game, "rotorstrike.dll"));
             Assert.Equal(3, run.Exit);
             Assert.Contains("Level17.json", run.Err);
         }
         finally
         {
             Directory.Delete(dir, true);
+            Directory.Delete(game, true);
         }
     }
 

@@ -67,7 +67,7 @@ public static class WorldThemes
         SunEuler = new(40f, 200f, 0f),
         SunColor = new(255, 244, 220),
         Ambient = new(100, 118, 140),
-    }, OceanWorld.Plan, new WaterSpec(OceanWorld.SeaLevel, new Color32(20, 54, 92), new SurfaceWaves { Amplitude = 0.55f, Wavelength = 26f, Speed = 4f, Heading = 50f }));
+    }, OceanWorld.Plan, new WaterSpec(OceanWorld.SeaLevel, new Color32(20, 54, 92), new SurfaceWaves { Amplitude = 0.75f, Wavelength = 26f, Speed = 4f, Heading = 50f }));
 
     /// <summary>The railway of the train missions: a hazy summer afternoon over the freight yard and the hills.</summary>
     public static readonly WorldTheme Train = new(new WorldLook
