@@ -25,7 +25,7 @@ public static class GameSetup
         var missions = new MissionBuilder(launch.ContentFolder);
         BuildList.Register(host, missions);
         // The timers are seeded before any scene can read them, whichever scene opens first.
-        PrefSetUpManager.Seed(host.Prefs);
+        PrefSetUpManager.Seed(host.Prefs, host.Log);
         return missions;
     }
 
@@ -64,6 +64,24 @@ public static class GameSetup
         // A run that skips the start scene still has its advert layer, without the start-up flow.
         if (host.Scenes.IndexOf(first) != 0) Scenes.Rig.AdsRig.Ensure(host, startsTheGame: false);
         host.Scenes.LoadNow(first);
+    }
+
+    /// <summary>The scenes of the build list in order, for the command line to check a name against.</summary>
+    public static IReadOnlyList<string> SceneNames()
+    {
+        using var host = new GameHost(new HostOptions { EchoLogToConsole = false });
+        BuildList.Register(host, new MissionBuilder(""));
+        var names = new string[host.Scenes.Count];
+        for (int i = 0; i < names.Length; i++) names[i] = host.Scenes.NameOf(i);
+        return names;
+    }
+
+    /// <summary>True for a scene of the build list; names are matched regardless of letter case.</summary>
+    public static bool IsScene(string name)
+    {
+        foreach (var scene in SceneNames())
+            if (string.Equals(scene, name, StringComparison.OrdinalIgnoreCase)) return true;
+        return false;
     }
 
     /// <summary>"Level7" is level 7; other scenes have no number.</summary>

@@ -9,10 +9,10 @@ internal sealed class CommandLine
         usage: rotorstrike [options]
           --data-dir DIR        where prefs.db and rotorstrike.log live
           --scene NAME          open this scene first instead of the start scene
-          --level N             the level number handed to a mission
+          --level N             the level number handed to a mission, 0 to 20
           --headless            no window: step the game with a fixed time step as fast as possible
-          --frames N            quit after N frames
-          --seconds S           quit after S seconds of game time
+          --frames N            quit after N frames (at most 10000000)
+          --seconds S           quit after S seconds of game time (at most 86400)
           --screenshot FILE     save a PNG of the last frame before quitting (window only)
           --autoplay [idle]     a built-in player plays briefings and missions (idle: never shoots)
           --ads ready|none|flaky[:SEED]  readiness of the local ad network
@@ -50,10 +50,10 @@ internal sealed class CommandLine
             {
                 case "--data-dir": c.DataDir = Value(args, ref i, a); break;
                 case "--scene": c.Scene = Value(args, ref i, a); break;
-                case "--level": c.Level = PositiveInt(Value(args, ref i, a), a, allowZero: true); break;
+                case "--level": c.Level = WholeNumber(Value(args, ref i, a), a, 0, Game.Mission.LevelTable.LastLevel); break;
                 case "--headless": c.Headless = true; break;
-                case "--frames": c.Frames = PositiveInt(Value(args, ref i, a), a, allowZero: false); break;
-                case "--seconds": c.Seconds = PositiveFloat(Value(args, ref i, a), a); break;
+                case "--frames": c.Frames = WholeNumber(Value(args, ref i, a), a, 1, MaxFrames); break;
+                case "--seconds": c.Seconds = GameSeconds(Value(args, ref i, a), a); break;
                 case "--screenshot": c.Screenshot = Value(args, ref i, a); break;
                 case "--autoplay":
                     c.Autoplay = "play";
@@ -77,17 +77,26 @@ internal sealed class CommandLine
         return c;
     }
 
+    /// <summary>About 46 hours at 60 frames a second.</summary>
+    public const int MaxFrames = 10_000_000;
+
+    /// <summary>A day of game time.</summary>
+    public const float MaxSeconds = 86_400f;
+
     private static string Value(string[] args, ref int i, string option)
     {
         if (i + 1 >= args.Length || args[i + 1].StartsWith("--", StringComparison.Ordinal))
             throw new UsageException($"{option} needs a value");
+        // An empty value would quietly mean the current folder, the start scene or no file.
+        if (string.IsNullOrWhiteSpace(args[i + 1]))
+            throw new UsageException($"{option} needs a value, not an empty text");
         return args[++i];
     }
 
-    private static int PositiveInt(string text, string option, bool allowZero)
+    private static int WholeNumber(string text, string option, int min, int max)
     {
-        if (!int.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out int v) || v < (allowZero ? 0 : 1))
-            throw new UsageException($"{option} takes a whole number{(allowZero ? "" : " above 0")}, not '{text}'");
+        if (!int.TryParse(text, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out int v) || v < min || v > max)
+            throw new UsageException($"{option} takes a whole number from {min} to {max}, not '{text}'");
         return v;
     }
 
@@ -106,10 +115,10 @@ internal sealed class CommandLine
     private const int MinWindowSide = 320;
     private const int MaxWindowSide = 16384;
 
-    private static float PositiveFloat(string text, string option)
+    private static float GameSeconds(string text, string option)
     {
-        if (!float.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out float v) || !(v > 0f) || float.IsInfinity(v))
-            throw new UsageException($"{option} takes a number of seconds above 0, not '{text}'");
+        if (!float.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out float v) || !(v > 0f) || !(v <= MaxSeconds))
+            throw new UsageException($"{option} takes a number of seconds above 0 and at most {MaxSeconds}, not '{text}'");
         return v;
     }
 }

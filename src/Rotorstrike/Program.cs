@@ -20,13 +20,28 @@ if (options.Help)
     Console.WriteLine(CommandLine.Usage);
     return 0;
 }
+if (options.Scene != null && !GameSetup.IsScene(options.Scene))
+{
+    Console.Error.WriteLine($"rotorstrike: there is no scene '{options.Scene}'; the scenes are: {string.Join(", ", GameSetup.SceneNames())}");
+    Console.Error.WriteLine(CommandLine.Usage);
+    return 2;
+}
 
 var dataDir = options.DataDir ?? HostOptions.DefaultDataFolder();
 if (options.DumpPrefs)
 {
-    using var store = PrefsStore.Open(dataDir, e => Console.Error.WriteLine("[error] " + e));
+    // Read-only, so it works beside a running game and on a folder that cannot be written.
+    using var store = PrefsStore.OpenReadOnly(dataDir, e => Console.Error.WriteLine("[error] " + e));
     Console.WriteLine(store.DumpJson());
     return 0;
+}
+
+using var folderLock = DataFolderLock.TryTake(dataDir);
+if (folderLock == null)
+{
+    Console.Error.WriteLine("Rotorstrike is already running with this data folder");
+    Console.Error.WriteLine("rotorstrike: the data folder is " + Path.GetFullPath(dataDir));
+    return 4;
 }
 
 // The art is made meanwhile: opening the store and the window take a while.
@@ -70,6 +85,7 @@ try
 }
 catch (ContentException ex)
 {
-    Console.Error.WriteLine("rotorstrike: " + ex.Message);
+    // To the console and the log file, once.
+    host.Log.Error(ex.Message);
     return 3;
 }

@@ -59,6 +59,13 @@ public static class MathUtil
 
     public static float Lerp(float a, float b, float t) => a + (b - a) * Math.Clamp(t, 0f, 1f);
 
+    /// <summary>
+    /// The share of the remaining gap that an ease closing <paramref name="sharePerSixtieth"/> of it every
+    /// sixtieth of a second closes in <paramref name="seconds"/>: the same feel at any frame rate.
+    /// </summary>
+    public static float EaseShare(float sharePerSixtieth, float seconds)
+        => seconds <= 0f ? 0f : 1f - MathF.Pow(1f - Math.Clamp(sharePerSixtieth, 0f, 1f), seconds * 60f);
+
     public static float MoveTowards(float current, float target, float maxDelta)
         => MathF.Abs(target - current) <= maxDelta ? target : current + MathF.Sign(target - current) * maxDelta;
 

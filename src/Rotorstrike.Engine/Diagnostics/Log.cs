@@ -10,15 +10,24 @@ public readonly record struct LogLine(LogLevel Level, string Text, long? Number 
     public override string ToString() => Number is long n ? Text + n.ToString(CultureInfo.InvariantCulture) : Text;
 }
 
-/// <summary>Free text lines to the console and to rotorstrike.log; errors are marked.</summary>
+/// <summary>
+/// Free text lines to the console and to rotorstrike.log; errors are marked. The file is started
+/// afresh once it passes <see cref="RotateBytes"/>, the previous one kept as rotorstrike.log.1. A
+/// file that cannot be opened or written (a read-only folder, a full disk) never stops the game:
+/// the log says so once and from then on every line goes to the console instead.
+/// </summary>
 public sealed class Log : IDisposable
 {
     public const string FileName = "rotorstrike.log";
+    public const string OldFileName = FileName + ".1";
+    public const long RotateBytes = 1 << 20;
     private const int KeptLines = 2000;
     private const string StampFormat = "yyyy-MM-dd HH:mm:ss.fff ";
 
     private readonly List<LogLine> _recent = new(KeptLines);
+    private readonly string? _folder;
     private StreamWriter? _file;
+    private bool _fileLost;
 
     // A file line is put together here, so writing one builds no string.
     private char[] _line = new char[256];
@@ -27,21 +36,20 @@ public sealed class Log : IDisposable
     public Log(string? dataFolder = null, bool echoToConsole = true)
     {
         EchoToConsole = echoToConsole;
+        _folder = dataFolder;
         if (dataFolder == null) return;
         try
         {
             Directory.CreateDirectory(dataFolder);
-            _file = new StreamWriter(new FileStream(Path.Combine(dataFolder, FileName), FileMode.Append, FileAccess.Write, FileShare.ReadWrite)) { AutoFlush = true };
+            if (new FileInfo(FilePath).Length >= RotateBytes) Rotate();
         }
-        catch (IOException ex)
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
         {
-            Console.Error.WriteLine($"[error] cannot open the log file in {dataFolder}: {ex.Message}");
         }
-        catch (UnauthorizedAccessException ex)
-        {
-            Console.Error.WriteLine($"[error] cannot open the log file in {dataFolder}: {ex.Message}");
-        }
+        OpenFile();
     }
+
+    private string FilePath => Path.Combine(_folder!, FileName);
 
     public bool EchoToConsole { get; set; }
 
@@ -85,14 +93,17 @@ public sealed class Log : IDisposable
             LogLevel.Warning => "[warn] ",
             _ => "",
         };
-        if (EchoToConsole && level >= ConsoleLevel)
-        {
-            var console = level == LogLevel.Error ? Console.Error : Console.Out;
-            console.Write(prefix);
-            console.Write(text);
-            console.WriteLine(number);
-        }
-        if (_file != null) WriteFileLine(prefix, text, number);
+        bool echoed = (EchoToConsole && level >= ConsoleLevel) || _fileLost;
+        if (echoed) Echo(level, prefix, text, number);
+        if (_file != null && !WriteFileLine(prefix, text, number) && !echoed) Echo(level, prefix, text, number);
+    }
+
+    private static void Echo(LogLevel level, string prefix, string text, ReadOnlySpan<char> number)
+    {
+        var console = level == LogLevel.Error ? Console.Error : Console.Out;
+        console.Write(prefix);
+        console.Write(text);
+        console.WriteLine(number);
     }
 
     private ReadOnlySpan<char> NumberText(LogLine line)
@@ -102,7 +113,8 @@ public sealed class Log : IDisposable
         return _digits.AsSpan(0, written);
     }
 
-    private void WriteFileLine(string prefix, string text, ReadOnlySpan<char> number)
+    /// <summary>False when the file could not take the line; it is given up then.</summary>
+    private bool WriteFileLine(string prefix, string text, ReadOnlySpan<char> number)
     {
         // Room for a culture whose date or time parts run longer than the pattern.
         int needed = StampFormat.Length * 2 + prefix.Length + text.Length + number.Length;
@@ -115,12 +127,68 @@ public sealed class Log : IDisposable
         at += text.Length;
         number.CopyTo(line[at..]);
         at += number.Length;
-        _file!.WriteLine(line[..at]);
+        try
+        {
+            _file!.WriteLine(line[..at]);
+            if (_file.BaseStream.Position >= RotateBytes) StartNewFile();
+            return true;
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            LoseFile(ex);
+            return false;
+        }
     }
 
-    public void Dispose()
+    private void OpenFile()
     {
-        _file?.Dispose();
-        _file = null;
+        try
+        {
+            _file = new StreamWriter(new FileStream(FilePath, FileMode.Append, FileAccess.Write, FileShare.ReadWrite)) { AutoFlush = true };
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            LoseFile(ex);
+        }
     }
+
+    private void StartNewFile()
+    {
+        CloseFile();
+        try
+        {
+            Rotate();
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            // Not moved: the file goes on growing rather than losing lines.
+        }
+        OpenFile();
+    }
+
+    private void Rotate() => File.Move(FilePath, Path.Combine(_folder!, OldFileName), overwrite: true);
+
+    private void LoseFile(Exception ex)
+    {
+        CloseFile();
+        if (_fileLost) return;
+        _fileLost = true;
+        Console.Error.WriteLine($"[error] the log file {FilePath} cannot be written ({ex.Message}); log lines go to the console from now on");
+    }
+
+    private void CloseFile()
+    {
+        var file = _file;
+        _file = null;
+        try
+        {
+            file?.Dispose();
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            // What it still held is lost with the file.
+        }
+    }
+
+    public void Dispose() => CloseFile();
 }

@@ -140,14 +140,10 @@ public sealed class SceneManager
         ActiveName = name;
         ActiveIndex = index;
         _host.Lifecycle.BeginBuild();
+        // A failed build is the caller's to report, once.
         try
         {
             build(_host);
-        }
-        catch (Exception ex)
-        {
-            _log.Error($"scene '{name}' failed to build: {ex.Message}");
-            throw;
         }
         finally
         {

@@ -43,6 +43,39 @@ internal static class PrefsDatabase
         }
     }
 
+    /// <summary>
+    /// Opens an existing file for reading only. When even the WAL's side files cannot be made (a
+    /// read-only folder), the file is opened as unchanging, which reads what the last checkpoint saved.
+    /// </summary>
+    public static SqliteConnection ConnectReadOnly(string path)
+    {
+        try
+        {
+            return OpenForReading(new SqliteConnectionStringBuilder { DataSource = path, Mode = SqliteOpenMode.ReadOnly, Pooling = false }.ToString());
+        }
+        catch (SqliteException)
+        {
+            var uri = new Uri(Path.GetFullPath(path)).AbsoluteUri + "?immutable=1";
+            return OpenForReading(new SqliteConnectionStringBuilder { DataSource = uri, Mode = SqliteOpenMode.ReadOnly, Pooling = false }.ToString());
+        }
+    }
+
+    private static SqliteConnection OpenForReading(string connectionString)
+    {
+        var connection = new SqliteConnection(connectionString);
+        try
+        {
+            connection.Open();
+            CheckIntegrity(connection);
+            return connection;
+        }
+        catch
+        {
+            connection.Dispose();
+            throw;
+        }
+    }
+
     public static bool IsDamage(SqliteException e) =>
         e.SqliteErrorCode is SqliteCorrupt or SqliteNotADatabase;
 

@@ -8,8 +8,9 @@ namespace Rotorstrike.Engine.Storage;
 
 /// <summary>
 /// Typed integer / float / text preferences by key. Every value is cached at open, so reads never touch the disk;
-/// every change is written at once in its own WAL commit, so a crash or kill loses nothing already set.
-/// Keys are case-sensitive; reading a key stored with another type gives the default.
+/// every change is written at once in its own WAL commit, so a crash or kill loses nothing already set;
+/// values earned together are written in one <see cref="Batch"/>. Keys are case-sensitive; reading a
+/// key stored with another type gives the default.
 /// </summary>
 public sealed class PrefsStore : IDisposable
 {
@@ -17,25 +18,37 @@ public sealed class PrefsStore : IDisposable
     private readonly Action<string> _logError;
     private readonly SqliteConnection? _connection;
     private readonly PrefsUpsert? _upsert;
+    private readonly PrefsTransaction? _transaction;
+    private int _batchDepth;
+    private bool _batchOpen;
     private bool _disposed;
 
     /// <summary>How many rows have been sent to the database; lets tests see that unchanged sets are skipped.</summary>
     internal int WriteCount { get; private set; }
 
-    private PrefsStore(SqliteConnection? connection, Dictionary<string, PrefValue> values, Action<string> logError)
+    private PrefsStore(SqliteConnection? connection, Dictionary<string, PrefValue> values, Action<string> logError, bool readOnly = false)
     {
         _values = values;
         _logError = logError;
         _connection = connection;
-        if (connection is null)
+        IsReadOnly = readOnly;
+        if (connection is null || readOnly)
             return;
 
         // No declared type on the value column: it takes INTEGER, REAL or TEXT as the value comes.
         _upsert = new PrefsUpsert(connection);
+        _transaction = new PrefsTransaction(connection);
     }
+
+    /// <summary>True when the values were read from a file that cannot be written: changes last for this session only.</summary>
+    public bool IsReadOnly { get; }
+
+    /// <summary>The open database, for tools that watch its statements.</summary>
+    internal SqliteConnection? Connection => _connection;
 
     /// <summary>
     /// Opens or creates prefs.db in the folder. A damaged file is moved aside and a fresh store is used;
+    /// a file that can be read but not written is read and kept unchanged (<see cref="IsReadOnly"/>);
     /// if the file can't be used at all the values live in memory only. Problems go to <paramref name="logError"/>.
     /// </summary>
     public static PrefsStore Open(string dataFolder, Action<string>? logError = null)
@@ -58,8 +71,55 @@ public sealed class PrefsStore : IDisposable
         }
         catch (Exception e) when (e is SqliteException or IOException or UnauthorizedAccessException)
         {
+            var readOnly = TryOpenReadOnly(path, log);
+            if (readOnly != null)
+            {
+                log($"prefs: {path} cannot be written ({e.Message}); progress is read but will not be saved this session");
+                return readOnly;
+            }
             log($"prefs: cannot use {path} ({e.Message}); preferences will not be saved this session");
             return new PrefsStore(null, new Dictionary<string, PrefValue>(StringComparer.Ordinal), log);
+        }
+    }
+
+    /// <summary>
+    /// Reads prefs.db without changing anything, even while another copy of the game writes it;
+    /// an absent or unreadable file gives an empty store. Nothing set on it is saved.
+    /// </summary>
+    public static PrefsStore OpenReadOnly(string dataFolder, Action<string>? logError = null)
+    {
+        Action<string> log = logError ?? Console.Error.WriteLine;
+        string path = Path.Combine(dataFolder, PrefsDatabase.FileName);
+        if (File.Exists(path))
+        {
+            var store = TryOpenReadOnly(path, log);
+            if (store != null) return store;
+            log($"prefs: cannot read {path}");
+        }
+        return new PrefsStore(null, new Dictionary<string, PrefValue>(StringComparer.Ordinal), log, readOnly: true);
+    }
+
+    private static PrefsStore? TryOpenReadOnly(string path, Action<string> log)
+    {
+        if (!File.Exists(path)) return null;
+        try
+        {
+            var connection = PrefsDatabase.ConnectReadOnly(path);
+            try
+            {
+                var values = PrefsDatabase.LoadAll(connection, out int skipped);
+                if (skipped > 0) log($"prefs: skipped {skipped} unreadable row(s) in {path}");
+                return new PrefsStore(connection, values, log, readOnly: true);
+            }
+            catch
+            {
+                connection.Dispose();
+                throw;
+            }
+        }
+        catch (Exception e) when (e is SqliteException or IOException or UnauthorizedAccessException)
+        {
+            return null;
         }
     }
 
@@ -82,6 +142,32 @@ public sealed class PrefsStore : IDisposable
             connection.Dispose();
             throw;
         }
+    }
+
+    /// <summary>
+    /// Opens a batch: the values set until it is disposed are written in one commit, so they are
+    /// saved all together or not at all. Use with <c>using (prefs.Batch()) { ... }</c>.
+    /// </summary>
+    public PrefsBatch Batch()
+    {
+        ObjectDisposedException.ThrowIf(_disposed, this);
+        if (_batchDepth++ == 0 && _transaction != null)
+        {
+            var failure = _transaction.Begin();
+            _batchOpen = failure == null;
+            if (failure != null) _logError($"prefs: could not start a batch of writes ({failure}); its values are written one by one");
+        }
+        return new PrefsBatch(this);
+    }
+
+    internal void EndBatch()
+    {
+        if (_batchDepth == 0 || --_batchDepth > 0 || !_batchOpen) return;
+        _batchOpen = false;
+        var failure = _transaction!.Commit();
+        if (failure == null) return;
+        _transaction.Rollback();
+        _logError($"prefs: could not save a batch of values ({failure}); they are kept for this session only");
     }
 
     public int GetInt(string key, int defaultValue = 0) =>
@@ -157,8 +243,14 @@ public sealed class PrefsStore : IDisposable
     {
         if (_disposed)
             return;
+        if (_batchOpen)
+        {
+            _batchDepth = 1;
+            EndBatch();
+        }
         _disposed = true;
         _upsert?.Dispose();
+        _transaction?.Dispose();
         // The last connection to close checkpoints the WAL into the main file.
         _connection?.Dispose();
     }

@@ -96,6 +96,7 @@ public sealed class AutoPlayer : Behaviour
         float dt = Host.Time.UnscaledDeltaTime;
         _sinceTap += dt;
         TakePrompt(dt);
+        TakeLauncherLesson();
         if (PlayMode == AutoplayMode.Play && InPlayersHands()) Fight(dt);
         else if (PlayMode == AutoplayMode.Idle && InPlayersHands()) RaiseAlarm();
         else Rest();
@@ -116,6 +117,12 @@ public sealed class AutoPlayer : Behaviour
         if (due == null || _sinceTap < TapGapSeconds || _fingers.Tapping) return;
         Tap(due);
         _prompts!.Taken(due);
+    }
+
+    /// <summary>The launcher lesson waits for the gun-change button, the one HUD control a prompt asks for.</summary>
+    private void TakeLauncherLesson()
+    {
+        if (gameManager?.level3HelpObjects != null && gameManager.level3HelpObjects.ActiveInHierarchy) TapIfOffered(controls?.gunChangeButton);
     }
 
     private void Fight(float dt)

@@ -128,6 +128,12 @@ public sealed class Vorn_Bullet : Behaviour
         GameObject? impact = null;
         GameObject? blood = null;
         var zone = ZoneOf(target);
+        // A rocket reaching a soldier's body kills it, as its trigger would a moment later.
+        if (IsRocket && target.Tag == CombatTags.Enemy)
+        {
+            TouchSoldier(target);
+            zone = null;
+        }
         if (zone != null)
         {
             zone.PositionFocusOffset = hit.Point - target.Transform.Position;
@@ -142,7 +148,7 @@ public sealed class Vorn_Bullet : Behaviour
         }
         else if (ParticleHit != null)
         {
-            if (GameObject.Name == RocketName) CameraShakeLink.Shake(Host, 0.5f, 0.05f);
+            if (IsRocket) CameraShakeLink.Shake(Host, 0.5f, 0.05f);
             impact = Host.Instantiate(ParticleHit, hit.Point, target.Transform.Rotation);
         }
 
@@ -227,17 +233,19 @@ public sealed class Vorn_Bullet : Behaviour
     protected override void OnTriggerEnter(Collider other)
     {
         var target = other.GameObject;
-        var tag = target.Tag;
-        if (tag == CombatTags.Enemy)
-        {
-            var damage = DamageManager.OwnerOf(target);
-            if (damage != null)
-            {
-                damage.hp = 0;
-                damage.ClearHealthBar();
-            }
-        }
+        if (target.Tag == CombatTags.Enemy) TouchSoldier(target);
         else target.GetComponent<IProjectileContact>()?.OnProjectileContact();
+    }
+
+    private bool IsRocket => GameObject.Name == RocketName;
+
+    // The soldier dies on its next frame with a random dead body; no head shot.
+    private static void TouchSoldier(GameObject target)
+    {
+        var damage = DamageManager.OwnerOf(target);
+        if (damage == null) return;
+        damage.hp = 0;
+        damage.ClearHealthBar();
     }
 
     private void SetVisible(bool visible)

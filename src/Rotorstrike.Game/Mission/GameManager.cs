@@ -144,11 +144,15 @@ public sealed partial class GameManager : Behaviour
         (_instance ?? this).allPlayerGuns?.SendMessage("StopShoot");
         DisableControls();
         var prefs = Host.Prefs;
-        prefs.SetInt(PrefKeys.NoOfEnergies, prefs.GetInt(PrefKeys.NoOfEnergies) + 1);
-        isLevelComplete = true;
-        if (SceneName == LevelTable.Tutorial2) prefs.SetInt(PrefKeys.PlayedTutorial, 1);
-        if (LevelSelection.selectedLevel >= prefs.GetInt(PrefKeys.UnlockLevels) && !LevelTable.IsTutorial(SceneName))
-            prefs.SetInt(PrefKeys.UnlockLevels, LevelSelection.selectedLevel + 1);
+        // What a victory earns is saved together: a kill cannot keep the energy and lose the unlock.
+        using (prefs.Batch())
+        {
+            prefs.SetInt(PrefKeys.NoOfEnergies, prefs.GetInt(PrefKeys.NoOfEnergies) + 1);
+            isLevelComplete = true;
+            if (SceneName == LevelTable.Tutorial2) prefs.SetInt(PrefKeys.PlayedTutorial, 1);
+            if (LevelSelection.selectedLevel >= prefs.GetInt(PrefKeys.UnlockLevels) && !LevelTable.IsTutorial(SceneName))
+                prefs.SetInt(PrefKeys.UnlockLevels, LevelTable.LevelAfter(LevelSelection.selectedLevel));
+        }
         Host.Log.Info(" total levels unlocked ", prefs.GetInt(PrefKeys.UnlockLevels));
         Invoke(nameof(ChangeCamera), 3f);
         Invoke(nameof(CallVictoryAnimation), 5f);

@@ -40,6 +40,9 @@ public static class LevelTable
     /// <summary>The row of a level 1..20; other numbers have none.</summary>
     public static LevelRow? For(int level) => level >= 1 && level <= Rows.Length ? Rows[level - 1] : null;
 
+    /// <summary>The count of unlocked levels once <paramref name="level"/> is won; never wraps past the largest number.</summary>
+    public static int LevelAfter(int level) => level == int.MaxValue ? level : level + 1;
+
     public const string Tutorial1 = "TutorialHelp1";
     public const string Tutorial2 = "TutorialHelp2";
 

@@ -57,7 +57,7 @@ public static partial class MissionFile
             CheckRiders(area.Riders, at + ".riders", fail);
             kills += target;
         }
-        if (train.Jeep != null) CheckType(train.Jeep.Gunner, "$.train.jeep.gunner", fail);
+        if (train.Jeep != null) CheckSoldier(train.Jeep.Gunner, "$.train.jeep.gunner", fail);
         if (train.Jeep != null && train.Areas.Count <= TrainJeepAreaIndex) fail("$.train.jeep", "joins in train area 2, which the train does not have");
         if (d.Areas[0].Target != kills) fail("$.areas[0].target", $"must be {kills}, the kills of all the train areas together, so the mission ends with the last one");
     }
@@ -66,11 +66,12 @@ public static partial class MissionFile
 
     private static void CheckRiders(List<EnemyData> riders, string at, Action<string, string> fail)
     {
-        for (int r = 0; r < riders.Count; r++) CheckType(riders[r], $"{at}[{r}]", fail);
+        for (int r = 0; r < riders.Count; r++) CheckSoldier(riders[r], $"{at}[{r}]", fail);
     }
 
-    private static void CheckType(EnemyData soldier, string at, Action<string, string> fail)
+    private static void CheckSoldier(EnemyData soldier, string at, Action<string, string> fail)
     {
         if (Array.IndexOf(KnownEnemyTypes, soldier.Type) < 0) fail(at + ".type", $"names an unknown enemy type '{soldier.Type}'");
+        SoldierChecks.Check(soldier, at, fail);
     }
 }

@@ -23,6 +23,7 @@ public sealed class BulletPointRayCast : Behaviour
     public GameObject? bulletsHelp;
     public GameObject? healthHelp;
     private bool canStartHelp;
+    private bool? _zoomPromptLogged;
 
     private WeaponHud? hudParts;
 
@@ -72,6 +73,9 @@ public sealed class BulletPointRayCast : Behaviour
     {
         if (HudParts.zoomBtn != null) HudParts.zoomBtn.Enabled = onEnemy;
         zoomHelp?.SetActive(onEnemy);
+        // Logged when the aim moves on or off an enemy, not on every frame it stays.
+        if (_zoomPromptLogged == onEnemy) return;
+        _zoomPromptLogged = onEnemy;
         Host.Log.Info(onEnemy ? "now true" : "now false");
     }
 

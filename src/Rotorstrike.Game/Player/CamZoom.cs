@@ -57,15 +57,18 @@ public sealed class CamZoom : Behaviour
     protected override void OnFrame()
     {
         float target = zooming ? zoomValue : defaultFov;
-        Ease(mainCam, target);
-        Ease(cam1, target);
-        Ease(cam2, target);
+        // A tenth of the gap every sixtieth of a second, whatever the frame rate; on the real clock, as a
+        // paused game's view still settles.
+        float share = MathUtil.EaseShare(1f / 10f, Host.Time.UnscaledDeltaTime);
+        Ease(mainCam, target, share);
+        Ease(cam1, target, share);
+        Ease(cam2, target, share);
     }
 
-    private static void Ease(Camera? camera, float target)
+    private static void Ease(Camera? camera, float target, float share)
     {
         if (camera == null) return;
-        camera.FieldOfView += (target - camera.FieldOfView) / 10f;
+        camera.FieldOfView += (target - camera.FieldOfView) * share;
     }
 
     /// <summary>The HUD zoom button: toggles the scope.</summary>

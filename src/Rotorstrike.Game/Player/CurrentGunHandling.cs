@@ -72,6 +72,9 @@ public sealed class CurrentGunHandling : Behaviour
 
     private Animator? PlayerAnimator => playerAnimator ??= PlayerPose.Of(GameManager._instance?.mainPlayer);
 
+    // After its third rocket the launcher stays in hand until the carried gun returns, and fires no more.
+    private bool LauncherSpent => selectedGun == WeaponCatalogue.LauncherSlot && !canChange;
+
     public void WriteCarriedCounter() => Hud.WriteCounter(GunInHand?.Clip ?? 0, totalGunBullets);
 
     /// <summary>Applies the carried slot's pose and crosshair.</summary>
@@ -118,7 +121,7 @@ public sealed class CurrentGunHandling : Behaviour
         if (!shooting) return;
         if (PlayerPose.IsIn(PlayerAnimator, PlayerPose.ReloadState)) return;
         var gun = GunInHand;
-        if (gun == null) return;
+        if (gun == null || LauncherSpent) return;
         gun.Shoot();
         if (gun.GunMuzzle != null && !gun.GunMuzzle.ActiveSelf) gun.GunMuzzle.SetActive(true);
         var heli = HelicopterManager._instance;
@@ -222,11 +225,10 @@ public sealed class CurrentGunHandling : Behaviour
         totalLauncerBullets = WeaponCatalogue.LauncherShots;
     }
 
-    /// <summary>Shows or hides the crosshair of the weapon in hand, for the gun's reload.</summary>
-    public void ShowHandCrosshair(bool show)
+    /// <summary>Shows or hides the rifles' crosshair for a reload; the other weapons keep theirs, as they fire on.</summary>
+    public void ShowRifleCrosshair(bool show)
     {
         if (WeaponCatalogue.IsRifle(selectedGun)) Hud.cursor1?.SetActive(show);
-        else if (WeaponCatalogue.IsHeavy(selectedGun)) Hud.cursor3?.SetActive(show);
     }
 
     private void ActivateOnly(int slot)

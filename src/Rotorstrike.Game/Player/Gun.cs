@@ -3,6 +3,7 @@ using Rotorstrike.Engine.Audio;
 using Rotorstrike.Engine.Core;
 using Rotorstrike.Engine.Physics;
 using Rotorstrike.Engine.Runtime;
+using Rotorstrike.Game.Art.Effects;
 using Rotorstrike.Game.Combat;
 using Rotorstrike.Game.Mission;
 using Rotorstrike.Game.State;
@@ -60,6 +61,10 @@ public sealed class Gun : Behaviour
     private readonly string ReloadPose = "Reload";
     public GameObject? GunMuzzle;
     private float playTime;
+    private double reloadStarted;
+
+    /// <summary>The flash and tracer of each shot; the rig hands them over.</summary>
+    public GunEffects? Effects;
 
     private LegacyAnimation? clips;
     private CurrentGunHandling? weaponSet;
@@ -111,6 +116,8 @@ public sealed class Gun : Behaviour
         {
             case Ready:
                 if (AmmoIn > 0) return;
+                // A refill is on its way: wait for it instead of asking for another reload.
+                if (Clip <= 0 && IsInvoking(nameof(AssignClip))) return;
                 AmmoIn = 0;
                 if (SelectedGun == WeaponCatalogue.LauncherSlot) weaponSet?.DisableLauncher();
                 else EmptyBeforeChambering();
@@ -137,13 +144,15 @@ public sealed class Gun : Behaviour
                 if (HasReloadClip && AmmoPack > 0)
                 {
                     clips!.CrossFade(ReloadPose, 0.5f);
+                    reloadStarted = now;
                     gunState = Reloading;
                     Zooming = false;
                     Play(SoundReloadStart);
                 }
                 return;
             case Reloading:
-                if (!HasReloadClip || playTime <= 0.15f) return;
+                // The gun's own reload clip measures the reload: the player's pose may be one with no reload at all.
+                if (!HasReloadClip || (now - reloadStarted) / clips!.ClipLength(ReloadPose) <= 0.15) return;
                 gunState = Ready;
                 if (InfinityAmmo) Invoke(nameof(AssignClip), 0.5f);
                 else
@@ -191,7 +200,8 @@ public sealed class Gun : Behaviour
         var ring = GameManager._instance?.reloadImage;
         if (ring == null) return;
         ring.GameObject.SetActive(true);
-        ring.GameObject.SetBehaviourEnabled("GunReloadImage", true);
+        var filling = ring.GetComponent<GunReloadImage>();
+        if (filling != null) filling.Enabled = true;
     }
 
     /// <summary>Fires when the interval has passed and a cartridge is ready; asked every frame while the fire button is held.</summary>
@@ -200,8 +210,13 @@ public sealed class Gun : Behaviour
         double now = Host.Time.Time;
         if (!Active || now <= timefire + FireRate || gunState != Ready || AmmoIn < 1) return;
         CameraShakeLink.Shake(Host, 0.2f, 0.01f);
-        if (SoundGunFire != null && audiosource != null && SoundOn) audiosource.PlayOneShot(SoundGunFire);
+        if (SoundGunFire != null && audiosource != null && SoundOn)
+        {
+            Host.Log.Info("played sound", Host.Prefs.GetInt(PrefKeys.SoundKey));
+            audiosource.PlayOneShot(SoundGunFire);
+        }
         SpawnBullets();
+        Effects?.ShowShot();
         boltout = false;
         clips?.Stop();
         clips?.Play(ShootPose);
@@ -275,15 +290,14 @@ public sealed class Gun : Behaviour
     {
         AmmoIn = 0;
         Hud?.WriteCounter(0, ClipSize);
-        weaponSet?.ShowHandCrosshair(false);
+        weaponSet?.ShowRifleCrosshair(false);
     }
 
-    /// <summary>After the reload time, shows the magazine and the crosshair again.</summary>
-    /// <summary>A while after chambering: the counter and the crosshair in hand come back.</summary>
+    /// <summary>After the reload time, as the rifle's reload pose ends: the counter and the crosshair come back.</summary>
     public void ShootActive()
     {
         Hud?.WriteCounter(Clip, ClipSize);
-        weaponSet?.ShowHandCrosshair(true);
+        weaponSet?.ShowRifleCrosshair(true);
     }
 
     // A gun put away mid-chamber must not write the counter of the one in hand; an invocation,

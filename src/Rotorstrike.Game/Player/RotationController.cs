@@ -82,8 +82,11 @@ public sealed class RotationController : Behaviour
         sensitivityY = v;
     }
 
+    public const int TargetFrameRate = 60;
+
     protected override void OnFirstFrame()
     {
+        Host.Screen.TargetFrameRate = TargetFrameRate;
         originalRotation = Transform.LocalRotation;
         CheckSensitivity();
         minimumX = -15f;
@@ -97,18 +100,20 @@ public sealed class RotationController : Behaviour
     {
         ReadTouch();
         float dt = Host.Time.DeltaTime;
-        stunY += (0f - stunY) / 20f;
+        // The eases are tuned per sixtieth of a second and run by game time, so they feel the same at
+        // any frame rate and stand still when the game is paused.
+        stunY += (0f - stunY) * MathUtil.EaseShare(1f / 20f, dt);
         UpdateSway(dt);
         rotationXtemp += mouseDirection.X * sensitivityX * sensitivityXMult + noisedeltaX * breathHolderVal * dt;
         rotationYtemp += mouseDirection.Y * sensitivityY * sensitivityYMult + noisedeltaY * breathHolderVal * dt;
-        float timeScale = Host.Time.TimeScale;
-        rotationX += (rotationXtemp - rotationX) / delayMouse * timeScale;
-        rotationY += (rotationYtemp - rotationY) / delayMouse * timeScale;
+        float follow = MathUtil.EaseShare(1f / delayMouse, dt);
+        rotationX += (rotationXtemp - rotationX) * follow;
+        rotationY += (rotationYtemp - rotationY) * follow;
         ClampYaw();
         ClampPitch();
         var target = ObjectToRotate != null ? ObjectToRotate.Transform : Transform;
         target.LocalRotation = originalRotation * MathUtil.Euler(-(rotationY + stunY), rotationX, 0f);
-        breathHolderVal += (breathHolderValtarget - breathHolderVal) / 10f;
+        breathHolderVal += (breathHolderValtarget - breathHolderVal) * MathUtil.EaseShare(1f / 10f, dt);
     }
 
     private void ReadTouch()

@@ -11,9 +11,10 @@ public static class BoatBuilder
 {
     public static SpeedBoats Place(GameHost host, BoatData data, Transform group, int index)
     {
-        var boat = VehicleModels.BuildSpeedBoat(host, $"SpeedBoat{index + 1}", group);
-        // Riders are placed while the boat lies at the origin, so their places are the boat's own.
-        foreach (var rider in data.Riders) EnemyPlacer.Place(host, rider, boat.Transform);
+        var (boat, hull) = VehicleModels.BuildSpeedBoat(host, $"SpeedBoat{index + 1}", group);
+        // Riders are placed while the boat lies at the origin, so their places are the boat's own;
+        // they stand on the hull, which rides the waves.
+        foreach (var rider in data.Riders) EnemyPlacer.Place(host, rider, hull);
         var route = host.CreateObject($"SpeedBoat{index + 1}Route", group);
         var points = new Transform[data.WayPoints.Count];
         for (int p = 0; p < points.Length; p++)

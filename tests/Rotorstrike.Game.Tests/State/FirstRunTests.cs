@@ -6,6 +6,8 @@ namespace Rotorstrike.Game.Tests.State;
 
 public class FirstRunTests
 {
+    private readonly Engine.Diagnostics.Log Log = new(echoToConsole: false);
+
     [Theory]
     [InlineData("en-US")]
     [InlineData("de-DE")]
@@ -19,7 +21,7 @@ public class FirstRunTests
             CultureInfo.CurrentCulture = new CultureInfo(culture);
             using var prefs = PrefsStore.InMemory();
             var before = DateTime.Now.AddSeconds(-1);
-            Assert.NotNull(PrefSetUpManager.Seed(prefs));
+            Assert.NotNull(PrefSetUpManager.Seed(prefs, Log));
             var keys = PrefKeys.FirstRunTimers.Concat(PrefKeys.FirstRunBonuses.Select(b => b.Key)).ToArray();
             Assert.Equal(13, keys.Length);
             foreach (var key in keys)
@@ -30,7 +32,7 @@ public class FirstRunTests
             Assert.InRange((b4 - t).TotalHours, 71.99, 72.01);
 
             prefs.SetString(PrefKeys.CurrentLive, "untouched");
-            Assert.Null(PrefSetUpManager.Seed(prefs));
+            Assert.Null(PrefSetUpManager.Seed(prefs, Log));
             Assert.Equal("untouched", prefs.GetString(PrefKeys.CurrentLive));
         }
         finally

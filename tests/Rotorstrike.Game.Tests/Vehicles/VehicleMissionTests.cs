@@ -44,4 +44,30 @@ public class VehicleMissionTests
         Assert.True(GameManager.enemiesKilled >= 10);
         Assert.Equal(0, host.Log.Count(Engine.Diagnostics.LogLevel.Error));
     }
+
+    [Fact]
+    public void The_boat_mission_is_won_shooting_the_crews_of_circling_boats()
+    {
+        using var host = Start("Level9", 9);
+        var boats = host.FindObjectsOfType<SpeedBoats>(includeInactive: true);
+        Assert.Equal(5, boats.Count);
+        var laps = new int[boats.Count];
+        var last = new int[boats.Count];
+        bool won = host.RunUntil(() =>
+        {
+            for (int i = 0; i < boats.Count; i++)
+            {
+                if (boats[i].IsDestroyed) continue;
+                if (boats[i].currentWayPoint < last[i]) laps[i]++;
+                last[i] = boats[i].currentWayPoint;
+            }
+            return GameManager.isLevelComplete || GameManager.isLevelFailed;
+        }, 240f);
+        Assert.True(won, $"kills {GameManager.enemiesKilled} at {host.Time.Time:0} s");
+        Assert.True(GameManager.isLevelComplete, $"lost after {GameManager.enemiesKilled} kills");
+        Assert.True(GameManager.enemiesKilled >= 7);
+        // The first area's boats came round their loops while their crews fought.
+        Assert.True(laps[0] >= 1 && laps[1] >= 1, string.Join(", ", laps));
+        Assert.Equal(0, host.Log.Count(Engine.Diagnostics.LogLevel.Error));
+    }
 }

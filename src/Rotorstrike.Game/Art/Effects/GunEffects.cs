@@ -7,14 +7,13 @@ namespace Rotorstrike.Game.Art.Effects;
 
 /// <summary>
 /// Dresses each shot of a gun: a flash at its muzzle and, for bullets, a tracer from the muzzle
-/// to where the aim ray lands. A shot is seen as a round leaving the gun's counters, so the gun
-/// needs no knowledge of its effects.
+/// to where the aim ray lands. The gun calls it for every shot it fires, and only then: a
+/// magazine refilled or chambered shows nothing.
 /// </summary>
 public sealed class GunEffects : Behaviour
 {
     public const float TracerReach = 400f;
 
-    public Gun? Gun;
     public Transform? Muzzle;
 
     /// <summary>Where the shots start and which way they go (the view axis).</summary>
@@ -23,20 +22,11 @@ public sealed class GunEffects : Behaviour
     /// <summary>Left empty for the launcher, whose rocket is seen by itself.</summary>
     public Prefab? Tracer;
 
-    private int lastRounds = -1;
-
-    private int Rounds => Gun == null ? 0 : Gun.AmmoIn + Gun.Clip;
-
-    protected override void OnEnabled() => lastRounds = Rounds;
-
     protected override void OnFirstFrame() => EffectLibrary.Prepare(Host);
 
-    protected override void OnFrame()
+    public void ShowShot()
     {
-        int rounds = Rounds;
-        bool shot = rounds < lastRounds;
-        lastRounds = rounds;
-        if (!shot || Muzzle == null) return;
+        if (Muzzle == null) return;
         Host.Instantiate(EffectLibrary.MuzzleFlash, Muzzle.Position, Muzzle.Rotation, Muzzle);
         if (Tracer != null && Aim != null) LaunchTracer(Tracer, Aim);
     }

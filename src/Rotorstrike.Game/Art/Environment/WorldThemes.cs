@@ -47,6 +47,17 @@ public static class WorldThemes
         Ambient = new(112, 128, 142),
     }, PortWorld.Plan, new WaterSpec(PortWorld.WaterLevel, new Color32(30, 84, 98), new SurfaceWaves { Amplitude = 0.28f, Wavelength = 14f, Speed = 2f }));
 
+    /// <summary>The armed group's camp in the bush: hazy warm air, red earth, wooded hills all round.</summary>
+    public static readonly WorldTheme Camp = new(new WorldLook
+    {
+        Sky = new(70, 110, 160),
+        Horizon = new(200, 194, 170),
+        FogStartFraction = 0.2f,
+        SunEuler = new(46f, 60f, 0f),
+        SunColor = new(255, 236, 200),
+        Ambient = new(112, 112, 110),
+    }, CampWorld.Plan);
+
     /// <summary>The open Indian Ocean: deep blue swell to the horizon under a high sun.</summary>
     public static readonly WorldTheme Ocean = new(new WorldLook
     {
@@ -75,6 +86,7 @@ public static class WorldThemes
         "city-dusk" => CityDusk,
         "city-night" => CityNight,
         "port" => Port,
+        "jungle" => Camp,
         "sea" => Ocean,
         _ => City,
     };

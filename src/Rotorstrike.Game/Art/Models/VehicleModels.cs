@@ -3,6 +3,7 @@ using Rotorstrike.Engine.Core;
 using Rotorstrike.Engine.Physics;
 using Rotorstrike.Engine.Runtime;
 using Rotorstrike.Game.Art.Effects;
+using Rotorstrike.Game.Art.Environment.Water;
 using static Rotorstrike.Game.Art.Models.ModelObjects;
 
 namespace Rotorstrike.Game.Art.Models;
@@ -22,14 +23,19 @@ public static class VehicleModels
         return jeep;
     }
 
-    public static GameObject BuildSpeedBoat(GameHost host, string name, Transform parent)
+    /// <summary>The boat sails its own object; the hull, with what stands on it, rides the waves under it.</summary>
+    public static (GameObject Boat, Transform Hull) BuildSpeedBoat(GameHost host, string name, Transform parent)
     {
         var boat = host.CreateObject(name, parent);
-        Show(Node(host, "Hull", boat.Transform, Vector3.Zero), VehicleMeshes.SpeedBoat.Value);
-        Solid(boat, new Vector3(2.4f, 0.9f, 7f), new Vector3(0f, 0.1f, 0f));
+        var hull = Node(host, "Hull", boat.Transform, Vector3.Zero);
+        Show(hull, VehicleMeshes.SpeedBoat.Value);
+        Solid(hull, new Vector3(2.4f, 0.9f, 7f), new Vector3(0f, 0.1f, 0f));
+        var ride = hull.AddComponent<FloatOnWater>();
+        ride.Length = 7f;
+        ride.Beam = 2.4f;
         VehicleTrails.AddBowWaves(host, boat.Transform, new Vector3(0f, 0.05f, 2.4f));
         VehicleTrails.AddWake(host, boat.Transform, new Vector3(0f, 0.05f, -3.9f));
-        return boat;
+        return (boat, hull.Transform);
     }
 
     /// <summary>A box collider on the vehicle's object, so shots stop on it.</summary>

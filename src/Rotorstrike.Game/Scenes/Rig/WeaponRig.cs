@@ -70,7 +70,7 @@ public static class WeaponRig
         gun.SoundBoltStart = SoundLibrary.EmptyClick;
 
         var effects = model.AddComponent<GunEffects>();
-        effects.Gun = gun;
+        gun.Effects = effects;
         effects.Muzzle = parts.Muzzle;
         effects.Aim = bulletPoint.Transform;
         effects.Tracer = launcher ? null : EffectLibrary.Tracer;

@@ -23,7 +23,7 @@ public static class SiteProps
         {
             case "barrier": PropKit.AddBarrier(s, prop.Foot, !alongX); break;
             case "car": PropKit.AddCar(s, prop.Foot, !alongX, rng); break;
-            case "ship": MarineKit.AddCargoShip(s, prop.Foot, prop.Yaw, rng); break;
+            case "ship": MarineKit.AddCargoShip(s, prop.Foot, prop.Yaw, rng, withCargo: false); break;
             case "platform": MarineKit.AddOilPlatform(s, prop.Foot, prop.Yaw); break;
             case "tower": CampKit.AddTower(s, prop.Foot, prop.Yaw); break;
             case "hut": CampKit.AddHut(s, prop.Foot, prop.Yaw, rng); break;
