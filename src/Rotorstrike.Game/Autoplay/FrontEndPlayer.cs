@@ -18,9 +18,9 @@ public sealed class FrontEndPlayer : Behaviour
         (BuildList.Menu, ["PlayButton"]),
         (BuildList.LevelSelection, ["ClaimRewardButton", NextLevelButton]),
         (BuildList.GunSelection, ["RefillVideoButton", "RefillCoinsButton", "StartButton"]),
-        (BuildList.LevelCompleted, ["NextButton", "PlayButton"]),
-        (BuildList.LevelFailed, ["RetryButton", "PlayButton"]),
-        (BuildList.TutorialLevelComplete, ["NextButton", "PlayButton"]),
+        (BuildList.LevelCompleted, ["NextButton"]),
+        (BuildList.LevelFailed, ["RetryButton"]),
+        (BuildList.TutorialLevelComplete, ["NextButton"]),
         (BuildList.Store, ["BackButton"]),
         (BuildList.Settings, ["BackButton"]),
     ];
