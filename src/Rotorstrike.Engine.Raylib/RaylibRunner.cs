@@ -44,7 +44,7 @@ public sealed class RaylibRunner
     /// <summary>Opens the window and runs until it closes; 0 on a normal quit.</summary>
     public static int Run(GameHost host, RunnerOptions options)
     {
-        if (!HasDisplay())
+        if (!DisplayProbe.CanOpen())
         {
             Console.Error.WriteLine("no display: run with --headless or under a virtual display");
             return NoDisplayExitCode;
@@ -60,11 +60,6 @@ public sealed class RaylibRunner
             Current = null;
         }
     }
-
-    // Opening a window without a display aborts the process natively, so check first.
-    private static bool HasDisplay() =>
-        !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")) ||
-        !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY"));
 
     private int Loop()
     {
@@ -129,7 +124,16 @@ public sealed class RaylibRunner
                 (_options.MaxFrames > 0 && frames >= _options.MaxFrames) ||
                 (_options.MaxGameSeconds > 0f && _host.Time.RealTime >= _options.MaxGameSeconds);
             _capture.SavePending();
-            if (last && _options.ScreenshotPath != null) _capture.Save(_options.ScreenshotPath);
+            if (last && _options.ScreenshotPath != null)
+            {
+                _capture.Save(_options.ScreenshotPath);
+                if (_options.PlainScreenshotPath != null)
+                {
+                    _scene.Draw(width, height, plain: true);
+                    ui.Draw(_host);
+                    _capture.Save(_options.PlainScreenshotPath);
+                }
+            }
             RL.EndDrawing();
             if (_options.OnFrameDrawn != null)
             {

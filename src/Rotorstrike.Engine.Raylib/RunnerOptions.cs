@@ -25,6 +25,13 @@ public sealed class RunnerOptions
     /// <summary>A PNG of the last frame is saved here before quitting.</summary>
     public string? ScreenshotPath { get; init; }
 
+    /// <summary>
+    /// With <see cref="ScreenshotPath"/>: the same last frame drawn again with the scenery's
+    /// shortcuts off (nothing skipped by view or facing, nothing reordered) is saved here, to
+    /// compare; the two differ only where a shortcut changes the picture.
+    /// </summary>
+    public string? PlainScreenshotPath { get; init; }
+
     /// <summary>Called at the start of every frame, before input is read and the host steps.</summary>
     public Action<GameHost>? BeforeFrame { get; init; }
 

@@ -36,6 +36,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
     private readonly List<VisibleChunk> _visible = [];
     private readonly Material _material;
     private DirectionalLight? _sun;
+    private bool _plain;
 
     /// <summary>Needs the window open; the scenery comes from <see cref="PrepareScenery"/>, which does not.</summary>
     public SceneRenderer(GameHost host, StaticScenery scenery)
@@ -58,9 +59,14 @@ internal sealed unsafe class SceneRenderer : IDisposable
 
     public Texture2D? GetRenderTexture(RenderTarget target) => _targets.GetDrawn(target);
 
-    /// <summary>Draws every camera; call between BeginDrawing and the UI.</summary>
-    public void Draw(int screenWidth, int screenHeight)
+    /// <summary>
+    /// Draws every camera; call between BeginDrawing and the UI. <paramref name="plain"/> draws the
+    /// scenery without its shortcuts (every chunk and run sent, in the order they were merged), the
+    /// picture the shortcuts must not change.
+    /// </summary>
+    public void Draw(int screenWidth, int screenHeight, bool plain = false)
     {
+        _plain = plain;
         Collect();
         _scenery.Refresh();
         SetSun();
@@ -188,11 +194,11 @@ internal sealed unsafe class SceneRenderer : IDisposable
             for (int c = 0; c < chunks.Count; c++)
             {
                 var chunk = chunks[c];
-                if (!view.MaySee(chunk.Centre, chunk.Radius)) continue;
+                if (!_plain && !view.MaySee(chunk.Centre, chunk.Radius)) continue;
                 // The ground goes first and is filled while the rest is sent: it covers much of the
                 // screen, and what stands on it is nearer anyway. The rest nearest first, by the far side.
-                float order = group.WiderThanPatch ? -1f : Vector3.Distance(chunk.Centre, view.Position) + chunk.Radius;
-                _visible.Add(new VisibleChunk(order, chunk, group.Unlit));
+                float order = _plain ? 0f : group.WiderThanPatch ? -1f : Vector3.Distance(chunk.Centre, view.Position) + chunk.Radius;
+                _visible.Add(new VisibleChunk(order, _visible.Count, chunk, group.Unlit));
             }
         }
         _visible.Sort();
@@ -202,7 +208,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
         {
             var v = _visible[i];
             _shader.SetUnlit(v.Unlit);
-            unflushed += SceneryDraw.Draw(_meshes.Get(v.Chunk.Mesh), v.Chunk, view);
+            unflushed += SceneryDraw.Draw(_meshes.Get(v.Chunk.Mesh), v.Chunk, view, _plain);
             bool groundDone = v.Order < 0f && (i + 1 == _visible.Count || _visible[i + 1].Order >= 0f);
             if (unflushed < TrianglesPerFlush && !groundDone) continue;
             SceneryDraw.Flush(_shader.Shader);

@@ -20,8 +20,8 @@ internal static unsafe class SceneryDraw
         SetMatrix(shader, ShaderLocationIndex.MatrixMvp, Matrix4x4.Transpose(view.View * view.Projection));
     }
 
-    /// <summary>Returns the number of triangles sent.</summary>
-    public static int Draw(RlMesh gpu, SceneryChunk chunk, in CameraView view)
+    /// <summary>Returns the number of triangles sent; <paramref name="everyRun"/> sends all of them, for checking what the skipping leaves out.</summary>
+    public static int Draw(RlMesh gpu, SceneryChunk chunk, in CameraView view, bool everyRun = false)
     {
         if (!Rlgl.EnableVertexArray(gpu.VaoId)) return 0;
         var runs = chunk.Runs;
@@ -31,7 +31,7 @@ internal static unsafe class SceneryDraw
         for (int i = 0; i < runs.Count; i++)
         {
             var run = runs[i];
-            if (run.FacesAwayFrom(view.Position) || !view.MaySee(run.Centre, run.Radius)) continue;
+            if (!everyRun && (run.FacesAwayFrom(view.Position) || !view.MaySee(run.Centre, run.Radius))) continue;
             sent += run.IndexCount;
             if (count > 0 && first + count == run.FirstIndex)
             {

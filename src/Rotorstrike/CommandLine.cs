@@ -14,6 +14,7 @@ internal sealed class CommandLine
           --frames N            quit after N frames (at most 10000000)
           --seconds S           quit after S seconds of game time (at most 86400)
           --screenshot FILE     save a PNG of the last frame before quitting (window only)
+          --screenshot-plain FILE  with --screenshot: the same frame drawn without the scenery's shortcuts, to compare
           --autoplay [idle]     a built-in player plays briefings and missions (idle: never shoots)
           --ads ready|none|flaky[:SEED]  readiness of the local ad network
           --offline             report no network
@@ -31,6 +32,7 @@ internal sealed class CommandLine
     public int Frames { get; private set; }
     public float Seconds { get; private set; }
     public string? Screenshot { get; private set; }
+    public string? PlainScreenshot { get; private set; }
     public string? Autoplay { get; private set; }
     public string Ads { get; private set; } = "ready";
     public bool Offline { get; private set; }
@@ -55,6 +57,7 @@ internal sealed class CommandLine
                 case "--frames": c.Frames = WholeNumber(Value(args, ref i, a), a, 1, MaxFrames); break;
                 case "--seconds": c.Seconds = GameSeconds(Value(args, ref i, a), a); break;
                 case "--screenshot": c.Screenshot = Value(args, ref i, a); break;
+                case "--screenshot-plain": c.PlainScreenshot = Value(args, ref i, a); break;
                 case "--autoplay":
                     c.Autoplay = "play";
                     if (i + 1 < args.Length && args[i + 1] == "idle") { c.Autoplay = "idle"; i++; }
@@ -73,6 +76,7 @@ internal sealed class CommandLine
             }
         }
         if (c.Headless && c.Screenshot != null) throw new UsageException("--screenshot needs the window; drop --headless");
+        if (c.PlainScreenshot != null && c.Screenshot == null) throw new UsageException("--screenshot-plain goes with --screenshot");
         if (c.Headless && (c.Window != null || c.FullScreen)) throw new UsageException("--window and --fullscreen need the window; drop --headless");
         return c;
     }

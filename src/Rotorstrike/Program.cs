@@ -77,6 +77,7 @@ try
         MaxFrames = options.Frames,
         MaxGameSeconds = options.Seconds,
         ScreenshotPath = options.Screenshot,
+        PlainScreenshotPath = options.PlainScreenshot,
         // The built-in player's touches must not be overwritten by the idle mouse.
         ReadRealInput = options.Autoplay == null,
         // The first scene builds while the window opens.

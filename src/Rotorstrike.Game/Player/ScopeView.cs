@@ -20,7 +20,9 @@ public sealed class ScopeView : Behaviour
     public const float KickSettleRate = 14f;
     public const float FlashSeconds = 0.09f;
 
+    /// <summary>The world's camera, which leaves the player's tracers out while zoomed, and the camera of the player's own gun, off while zoomed.</summary>
     public Camera? view;
+    public Camera? gunView;
     public UIRect? lens;
     public UIRect? reticle;
     public UIImage? edgeFlash;
@@ -44,7 +46,8 @@ public sealed class ScopeView : Behaviour
     protected override void OnEnabled()
     {
         ownRect ??= GetComponent<UIRect>();
-        if (view != null) view.CullingMask &= ~ViewLayers.FirstPersonMask;
+        if (view != null) view.CullingMask &= ~ViewLayers.OwnShotsMask;
+        if (gunView != null) gunView.Enabled = false;
         if (zoomButton != null && zoomOutFace != null) zoomButton.Texture = zoomOutFace;
         SetCrosshairAlpha(0f);
         kick = 0f;
@@ -55,7 +58,8 @@ public sealed class ScopeView : Behaviour
 
     protected override void OnDisabled()
     {
-        if (view != null) view.CullingMask |= ViewLayers.FirstPersonMask;
+        if (view != null) view.CullingMask |= ViewLayers.OwnShotsMask;
+        if (gunView != null) gunView.Enabled = true;
         if (zoomButton != null && zoomInFace != null) zoomButton.Texture = zoomInFace;
         SetCrosshairAlpha(1f);
     }

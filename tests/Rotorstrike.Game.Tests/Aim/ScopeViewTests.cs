@@ -39,27 +39,35 @@ public class ScopeViewTests
     }
 
     [Fact]
-    public void Zooming_leaves_the_gun_out_and_turns_the_zoom_button_into_zoom_out_until_zooming_out()
+    public void The_gun_has_a_camera_of_its_own_that_zooming_switches_off_with_the_tracers_and_the_zoom_button_turns_to_zoom_out()
     {
         using var f = new BriefingFixture(level: 1);
         var zoom = f.Rig.MainCamera.GetComponent<CamZoom>()!;
-        var camera = f.Rig.MainCamera;
+        var world = f.Rig.MainCamera;
         f.Host.RunFrames(2);
         var gunModel = f.Rig.GunsRoot.GetComponent<CurrentGunHandling>()!.GunInHand!.GameObject;
+        var gunCamera = f.Host.FindObjectsOfType<Engine.Graphics.Camera>().Single(c => c != world);
         Assert.Equal(ViewLayers.FirstPerson, gunModel.Layer);
-        Assert.True(camera.SeesLayer(ViewLayers.FirstPerson));
+        Assert.False(world.SeesLayer(ViewLayers.FirstPerson));
+        Assert.True(gunCamera.SeesLayer(ViewLayers.FirstPerson) && !gunCamera.SeesLayer(0));
+        Assert.True(gunCamera.Depth > world.Depth);
+        Assert.True(gunCamera.IsActiveAndEnabled);
+        Assert.True(world.SeesLayer(ViewLayers.OwnShots));
         Assert.Same(SpriteLibrary.ZoomButton, f.Hud.zoomBtn!.Texture);
 
         zoom.CheckZoom();
         f.Host.RunFrames(1);
-        Assert.False(camera.SeesLayer(ViewLayers.FirstPerson));
-        Assert.True(camera.SeesLayer(0));
+        Assert.False(gunCamera.IsActiveAndEnabled);
+        Assert.False(world.SeesLayer(ViewLayers.OwnShots));
+        Assert.True(world.SeesLayer(0));
         Assert.Same(SpriteLibrary.ZoomOutButton, f.Hud.zoomBtn.Texture);
         Assert.Equal(0f, f.Hud.cursor1!.GetComponent<UIGraphic>()!.Alpha);
+        Assert.Equal(world.FieldOfView, gunCamera.FieldOfView, 0.01f);
 
         zoom.CheckZoom();
         f.Host.RunFrames(1);
-        Assert.True(camera.SeesLayer(ViewLayers.FirstPerson));
+        Assert.True(gunCamera.IsActiveAndEnabled);
+        Assert.True(world.SeesLayer(ViewLayers.OwnShots));
         Assert.Same(SpriteLibrary.ZoomButton, f.Hud.zoomBtn.Texture);
         Assert.Equal(1f, f.Hud.cursor1.GetComponent<UIGraphic>()!.Alpha);
     }

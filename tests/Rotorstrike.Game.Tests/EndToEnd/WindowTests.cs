@@ -56,6 +56,40 @@ public class WindowTests
         }
     }
 
+    [Theory]
+    [InlineData("Level1", "60")]
+    [InlineData("Level1", "400")]
+    [InlineData("Level2", "200")]
+    public void The_scenery_shortcuts_change_nothing_in_the_picture(string scene, string frames)
+    {
+        Assert.True(GameProcess.HasXvfb(), "xvfb-run is needed for the window test: apt-get install xvfb");
+        var dir = GameProcess.TempDataDir();
+        try
+        {
+            var shot = Path.Combine(dir, "shot.png");
+            var plain = Path.Combine(dir, "plain.png");
+            var run = GameProcess.Run(["--data-dir", dir, "--scene", scene, "--autoplay", "--frames", frames, "--screenshot", shot, "--screenshot-plain", plain], underXvfb: true);
+            Assert.True(run.Exit == 0, $"exit {run.Exit}: {run.Err}");
+            var a = PngImage.Read(shot);
+            var b = PngImage.Read(plain);
+            Assert.Equal((a.Width, a.Height), (b.Width, b.Height));
+            int differing = 0;
+            for (int y = 0; y < a.Height; y++)
+                for (int x = 0; x < a.Width; x++)
+                {
+                    var p = a.Pixel(x, y);
+                    var q = b.Pixel(x, y);
+                    if (Math.Abs(p.R - q.R) > 30 || Math.Abs(p.G - q.G) > 30 || Math.Abs(p.B - q.B) > 30) differing++;
+                }
+            // Roads swapping with the ground and windows running into their walls in stripes showed as hundreds.
+            Assert.True(differing < 40, $"{differing} pixels differ between the frame and the same frame drawn plainly");
+        }
+        finally
+        {
+            Directory.Delete(dir, true);
+        }
+    }
+
     [Fact]
     public void A_plain_start_shows_the_title_then_the_menu_and_the_built_in_player_flies_both_tutorials()
     {

@@ -38,7 +38,8 @@ public static class EffectLibrary
         var fx = host.CreateObject("Tracer");
         Mesh(host, fx, "Streak", EffectMeshes.Tracer.Value);
         fx.AddComponent<TracerFlight>();
-        return FirstPerson(fx);
+        ViewLayers.Apply(fx, ViewLayers.OwnShots);
+        return fx;
     }, prepared: 12);
 
     /// <summary>A bullet striking something hard: bright sparks and a puff of dust off the face.</summary>
@@ -107,7 +108,7 @@ public static class EffectLibrary
         host.Prepare(Explosion);
     }
 
-    // The player's own shots: the scope's view leaves them out, where they would fill the lens.
+    // Beside the player's gun: drawn with it, and left out of the scope's view where they would fill the lens.
     private static GameObject FirstPerson(GameObject fx)
     {
         ViewLayers.Apply(fx, ViewLayers.FirstPerson);

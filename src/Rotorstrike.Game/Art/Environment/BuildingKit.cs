@@ -12,7 +12,9 @@ public static class BuildingKit
 {
     public const float FloorHeight = 3.2f;
     private const float WindowSpacing = 3f;
-    private const float PanelLift = 0.04f;
+    // Far enough off the wall that the depth buffer keeps windows in front of it on a building
+    // across the city seen through the scope, where a few centimetres ran together in stripes.
+    private const float PanelLift = 0.08f;
 
     public static Color32 WallColor(BuildingStyle style) => style switch
     {

@@ -14,6 +14,8 @@ public static class StreetKit
     private const float DashLength = 3f;
     private const float DashGap = 4f;
     private const float LightSpacing = 20f;
+    public const float AsphaltLift = 0.05f;
+    private const float MarkingLift = 0.08f;
 
     public static void AddGround(SceneryMeshes s, Vector3 centre) =>
         s.Lit.AddPlane(new Vector2(GroundSize, GroundSize), Palette.Ground, PartTransform.At(centre));
@@ -21,9 +23,11 @@ public static class StreetKit
     public static void AddAsphalt(SceneryMeshes s, CityLayout layout)
     {
         var extent = layout.Extent;
-        s.Lit.AddPlane(extent + new Vector2(8f, 8f), Palette.Asphalt, PartTransform.At(layout.Centre + new Vector3(0f, 0.02f, 0f)));
+        // Lifted clear of the ground plane under it, and the lane marks clear of it, so far away the
+        // depth buffer still tells them apart whichever is drawn first.
+        s.Lit.AddPlane(extent + new Vector2(8f, 8f), Palette.Asphalt, PartTransform.At(layout.Centre + new Vector3(0f, AsphaltLift, 0f)));
         var step = layout.BlockSize + layout.StreetWidth;
-        var start = layout.Centre - new Vector3(extent.X, 0f, extent.Y) * 0.5f + new Vector3(layout.StreetWidth * 0.5f, 0.04f, layout.StreetWidth * 0.5f);
+        var start = layout.Centre - new Vector3(extent.X, 0f, extent.Y) * 0.5f + new Vector3(layout.StreetWidth * 0.5f, MarkingLift, layout.StreetWidth * 0.5f);
         for (var i = 0; i <= layout.BlocksX; i++)
             AddDashes(s, start + new Vector3(i * step, 0f, 0f), Vector3.UnitZ, extent.Y - layout.StreetWidth, step, layout.StreetWidth);
         for (var k = 0; k <= layout.BlocksZ; k++)
@@ -53,14 +57,31 @@ public static class StreetKit
         }
     }
 
+    /// <summary>
+    /// A pole with an arm over the street, ending in a dark lamp head with its glowing lens under it:
+    /// the lens sits inside the head's outline, so from the helicopter it reads as a lit lamp on its arm
+    /// rather than a pale square floating past the arm's end.
+    /// </summary>
     public static void AddStreetLight(SceneryMeshes s, Vector3 foot, Vector3 towardsStreet)
     {
-        const float height = 6f;
-        s.Lit.AddBox(new Vector3(0.2f, height, 0.2f), foot + new Vector3(0f, height * 0.5f, 0f), Palette.MetalDark);
-        var arm = foot + new Vector3(0f, height, 0f) + towardsStreet * 0.8f;
-        s.Lit.AddBox(new Vector3(0.1f, 0.1f, 0.1f) + Vector3.Abs(towardsStreet) * 1.5f, arm, Palette.MetalDark);
-        s.Glow.AddBox(new Vector3(0.35f, 0.12f, 0.35f), arm + towardsStreet * 0.7f - new Vector3(0f, 0.1f, 0f), Palette.Sun);
+        s.Lit.AddBox(new Vector3(0.2f, LightHeight, 0.2f), foot + new Vector3(0f, LightHeight * 0.5f, 0f), Palette.MetalDark);
+        var along = Vector3.Abs(towardsStreet);
+        var across = Vector3.One - along - Vector3.UnitY;
+        var top = foot + new Vector3(0f, LightHeight, 0f);
+        s.Lit.AddBox(new Vector3(0.1f, 0.1f, 0.1f) + along * (LightArmReach - 0.1f), top + towardsStreet * (LightArmReach * 0.5f), Palette.MetalDark);
+        var head = top + towardsStreet * (LightArmReach - LampHeadLength * 0.5f + 0.05f);
+        s.Lit.AddBox(along * LampHeadLength + across * LampHeadWidth + new Vector3(0f, LampHeadHeight, 0f), head, Palette.MetalDark);
+        const float inset = 0.02f;
+        var lensSize = along * (LampHeadLength - inset * 2f) + across * (LampHeadWidth - inset * 2f) + new Vector3(0f, LampLensHeight, 0f);
+        s.Glow.AddBox(lensSize, head - new Vector3(0f, (LampHeadHeight + LampLensHeight) * 0.5f, 0f), Palette.Sun);
     }
+
+    public const float LightHeight = 6f;
+    public const float LightArmReach = 1.6f;
+    public const float LampHeadLength = 0.55f;
+    public const float LampHeadWidth = 0.3f;
+    public const float LampHeadHeight = 0.14f;
+    public const float LampLensHeight = 0.07f;
 
     /// <summary>Dashes along one street's centre line, leaving the crossings bare.</summary>
     private static void AddDashes(SceneryMeshes s, Vector3 start, Vector3 direction, float length, float crossingStep, float streetWidth)

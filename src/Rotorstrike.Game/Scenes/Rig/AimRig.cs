@@ -13,6 +13,9 @@ public static class AimRig
 {
     public const float TopRotorSpeed = 1080f;
     public const float TailRotorSpeed = 1800f;
+    public const float WorldNearClip = 0.5f;
+    public const float GunNearClip = 0.02f;
+    public const float GunFarClip = 25f;
 
     public static void Build(MissionRig rig)
     {
@@ -24,13 +27,31 @@ public static class AimRig
 
         var camera = rig.MainCamera.GameObject;
         camera.AddComponent<CameraShakeNew>();
-        camera.AddComponent<CamZoom>().scopeOverlay = BuildScopeOverlay(rig);
+        var gunCamera = BuildGunCamera(rig);
+        var zoom = camera.AddComponent<CamZoom>();
+        zoom.childCam1 = gunCamera.GameObject;
+        zoom.scopeOverlay = BuildScopeOverlay(rig, gunCamera);
 
         AddSpinner(rig.GameManager.fanTop, TopRotorSpeed);
         AddSpinner(rig.GameManager.fanBehind, TailRotorSpeed);
     }
 
-    private static GameObject BuildScopeOverlay(MissionRig rig)
+    /// <summary>Draws the player's gun and hands over the world, after clearing depth, with a near plane right at the eye.</summary>
+    private static Camera BuildGunCamera(MissionRig rig)
+    {
+        var main = rig.MainCamera;
+        var gun = rig.Host.CreateObject("GunCamera", main.Transform).AddComponent<Camera>();
+        gun.FieldOfView = main.FieldOfView;
+        gun.NearClip = GunNearClip;
+        gun.FarClip = GunFarClip;
+        gun.Depth = main.Depth + 1f;
+        gun.Clear = CameraClear.DepthOnly;
+        gun.CullingMask = ViewLayers.FirstPersonMask;
+        main.CullingMask &= ~ViewLayers.FirstPersonMask;
+        return gun;
+    }
+
+    private static GameObject BuildScopeOverlay(MissionRig rig, Camera gunCamera)
     {
         var host = rig.Host;
         var scope = host.CreateObject("ScopeOverlay", rig.Canvas.Transform);
@@ -42,6 +63,7 @@ public static class AimRig
         Layer(rig, "ScopeMask", lens, SpriteLibrary.ScopeMask);
         var view = scope.AddComponent<ScopeView>();
         view.view = rig.MainCamera;
+        view.gunView = gunCamera;
         view.lens = lens;
         view.reticle = reticle.Rect;
         view.edgeFlash = flash;

@@ -33,7 +33,9 @@ public static class RigBuilder
         camObject.Tag = "MainCamera";
         var camera = camObject.AddComponent<Camera>();
         camera.FieldOfView = 60f;
-        camera.NearClip = 0.05f;
+        // The player's own gun is drawn by a camera of its own (AimRig): the world's near plane can stay
+        // far enough from the eye for the depth buffer to tell a road from the ground under it far away.
+        camera.NearClip = AimRig.WorldNearClip;
         camera.FarClip = 900f;
         var guns = host.CreateObject("AllPlayerGuns", camObject.Transform);
 
