@@ -22,8 +22,9 @@ public class MissionAllocationTests
 
         Assert.True(Play(host, "Level1", out var allocated), "the second play is won");
 
-        // A soldier's fire cycle starts when it reaches its spot and again at each flinch: a 40-byte enumerator each.
-        Assert.InRange(allocated, 0, 1024);
+        // A soldier's fire cycle starts when it reaches its spot and again at each flinch: a 40-byte enumerator
+        // each, some 520 bytes in this play; in a full test run a code path first taken here once added 1.6 KB.
+        Assert.InRange(allocated, 0, 4096);
     }
 
     /// <summary>
