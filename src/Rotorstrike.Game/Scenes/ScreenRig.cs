@@ -82,8 +82,6 @@ public sealed class ScreenRig
         var close = ScreenKit.Button(host, panel.Transform, "CloseButton", ScreenKit.Bottom, new Vector2(0f, 34f), new Vector2(240f, 72f),
             "OK", ButtonTone.Primary, popup.Onclose, clickSound: false);
         popup.ExitInNoNet = layer;
-        ScreenKit.Entrance(layer);
-        ScreenKit.PopIn(panel.GameObject);
         popup.Close = close.GameObject;
         layer.SetActive(false);
         return popup;
