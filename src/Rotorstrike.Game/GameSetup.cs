@@ -63,6 +63,7 @@ public static class GameSetup
         // A run that skips the start scene still has its advert layer, without the start-up flow.
         if (host.Scenes.IndexOf(first) != 0) Scenes.Rig.AdsRig.Ensure(host, startsTheGame: false);
         host.Scenes.LoadNow(first);
+        Scenes.Rig.AdsRig.StartRun(host, launch.ContentFolder);
     }
 
     /// <summary>The scenes of the build list in order, for the command line to check a name against.</summary>
