@@ -18,6 +18,7 @@ public static class GameSetup
     {
         SharedValues.ResetAll();
         Autoplay.AutoPlayer.Mode = Autoplay.AutoPlayer.Parse(launch.Autoplay);
+        Autoplay.AutoPlayer.SkipsVideos = launch.SkipVideos;
         host.Device.NetworkOverride = launch.Offline ? false : null;
         GameSettings.Current = GameSettings.Load(launch.ContentFolder, host.Log);
         if (Ads.AdReadinessOption.TryParse(launch.Ads, out var readiness, out var seed))

@@ -42,7 +42,7 @@ public sealed class XMLReader : Behaviour
     {
         var ad = AdManager.instance;
         if (ad == null || MainNode == null) return;
-        Host.Log.Error("---------- ReadingXmlData ------------");
+        Host.Log.Info("---------- ReadingXmlData ------------");
 
         if (Required("PopUpLvls") is not { } popUps) return;
         ReadList(popUps, "RateInLvls", ad.RatingPopInLevels);
@@ -108,7 +108,7 @@ public sealed class XMLReader : Behaviour
         PendingPicture = fetch;
         while (!fetch.IsDone) yield return null;
         PendingPicture = null;
-        if (fetch.Picture == null) Host.Log.Warning("more games picture " + (index + 1) + " not fetched: " + fetch.Error);
+        if (fetch.Picture == null) Host.Log.Info("more games picture " + (index + 1) + " not fetched: " + fetch.Error);
         ad.MgImgList[index] = fetch.Picture;
         ContinueChain(ad);
         var list = LCMoreGames.instance;

@@ -37,7 +37,7 @@ public sealed class NotificationController : Behaviour
         if (instance == this) instance = null;
     }
 
-    protected override void OnFirstFrame() => Host.Log.Error("-------------- DateNow=" + DateTimeText.Write(Now()));
+    protected override void OnFirstFrame() => Host.Log.Info("-------------- DateNow=" + DateTimeText.Write(Now()));
 
     public void GoToNextNotification()
     {
@@ -62,7 +62,7 @@ public sealed class NotificationController : Behaviour
         var difference = reference - currentTime;
         double hours = difference.TotalHours;
         Host.Log.Info("hours=" + difference.Hours);
-        Host.Log.Error("--------GetNSetNotifications diff=" + difference + "::hours=" + hours);
+        Host.Log.Info("--------GetNSetNotifications diff=" + difference + "::hours=" + hours);
         lasttime = reference;
         if (hours / duration > 1)
         {
@@ -82,7 +82,7 @@ public sealed class NotificationController : Behaviour
         while (true)
         {
             nextTime = lasttime.AddHours(duration);
-            Host.Log.Warning("------ checkNotificationTime nextTime=" + DateTimeText.Write(nextTime) + ":::hours=" + (nextTime - currentTime).TotalHours);
+            Host.Log.Info("------ checkNotificationTime nextTime=" + DateTimeText.Write(nextTime) + ":::hours=" + (nextTime - currentTime).TotalHours);
             lasttime = nextTime;
             if (count - 1 <= 0)
             {
