@@ -2,7 +2,6 @@ using System.Collections;
 using System.Numerics;
 using Rotorstrike.Engine.Audio;
 using Rotorstrike.Engine.Core;
-using Rotorstrike.Engine.Runtime;
 using Rotorstrike.Engine.Tweening;
 using Rotorstrike.Game.Art.Models;
 using Rotorstrike.Game.Combat;

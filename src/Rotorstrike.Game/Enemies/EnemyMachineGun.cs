@@ -1,7 +1,6 @@
 using System.Collections;
 using Rotorstrike.Engine.Audio;
 using Rotorstrike.Engine.Core;
-using Rotorstrike.Engine.Runtime;
 using Rotorstrike.Game.Art.Models;
 using Rotorstrike.Game.Combat;
 using Rotorstrike.Game.Mission;

@@ -1,6 +1,5 @@
 using System.Collections;
 using Rotorstrike.Engine.Core;
-using Rotorstrike.Engine.Runtime;
 using Rotorstrike.Game.Art.Models;
 
 namespace Rotorstrike.Game.Enemies;
