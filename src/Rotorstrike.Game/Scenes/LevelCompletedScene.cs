@@ -13,7 +13,7 @@ namespace Rotorstrike.Game.Scenes;
 /// <summary>"LevelCompleted": the results of a won mission over its dimmed world.</summary>
 public static class LevelCompletedScene
 {
-    public const float StarSize = 124f;
+    public const float StarSize = 112f;
 
     public static void Build(GameHost host, string contentFolder)
     {
@@ -24,19 +24,19 @@ public static class LevelCompletedScene
         var screen = host.CreateObject("LevelComplete").AddComponent<LevelComplete>();
         screen.starSound = SoundLibrary.StarPop;
 
-        var frame = ScreenKit.Panel(host, c, "Frame", ScreenKit.Centre, new Vector2(0f, 20f), new Vector2(780f, 560f));
+        var frame = ScreenKit.Panel(host, c, "Frame", ScreenKit.Centre, Vector2.Zero, new Vector2(700f, 600f));
         screen.frame = frame.GameObject;
         screen.lcmainobj = frame.GameObject;
         var f = frame.Transform;
-        var title = ScreenKit.Label(host, f, "Title", ScreenKit.Top, new Vector2(0f, -26f), new Vector2(720f, 70f), "MISSION COMPLETE", ScreenStyle.TitleSize * 0.8f, ScreenStyle.Gold);
+        var title = ScreenKit.Label(host, f, "Title", ScreenKit.Top, new Vector2(0f, -24f), new Vector2(660f, 70f), "MISSION COMPLETE", ScreenStyle.TitleSize * 0.8f, ScreenStyle.Gold);
         title.Bold = true;
-        ScreenKit.Label(host, f, "Mission", ScreenKit.Top, new Vector2(0f, -92f), new Vector2(720f, 40f),
+        ScreenKit.Label(host, f, "Mission", ScreenKit.Top, new Vector2(0f, -90f), new Vector2(660f, 36f),
             MissionName(level), ScreenStyle.BodySize, ScreenStyle.TextDim);
 
         screen.stars = new GameObject[3];
         for (int i = 0; i < 3; i++)
         {
-            var at = new Vector2((i - 1) * 150f, i == 1 ? -150f : -170f);
+            var at = new Vector2((i - 1) * 140f, i == 1 ? -128f : -142f);
             ScreenKit.Icon(host, f, "StarSlot" + i, ScreenKit.Top, at, StarSize, UiIcon.StarEmpty);
             screen.stars[i] = ScreenKit.Icon(host, f, "Star" + i, ScreenKit.Top, at, StarSize, UiIcon.Star).GameObject;
         }
@@ -45,14 +45,14 @@ public static class LevelCompletedScene
         screen.headShotsTxt = StatRow(host, f, 1, "HEAD SHOTS");
         screen.timeTxt = StatRow(host, f, 2, "TIME");
         screen.rewardTxt = StatRow(host, f, 3, "REWARD");
-        ScreenKit.Icon(host, f, "RewardCoin", ScreenKit.Centre, new Vector2(-40f, -128f), 40f, UiIcon.Coin);
+        ScreenKit.Icon(host, f, "RewardCoin", ScreenKit.Centre, new Vector2(-20f, -124f), 40f, UiIcon.Coin);
         screen.totalMoneyTxt = ScreenKit.Counter(host, c, "TotalCoins", ScreenKit.TopRight, new Vector2(-ScreenStyle.Margin, -ScreenStyle.Margin), UiIcon.Coin, ScreenStyle.Gold, 260f);
 
-        screen.nextBtn = ScreenKit.Button(host, f, "NextButton", ScreenKit.Bottom, new Vector2(110f, 34f), new Vector2(300f, ScreenStyle.ButtonHeight),
+        screen.nextBtn = ScreenKit.Button(host, f, "NextButton", ScreenKit.Bottom, new Vector2(130f, 30f), new Vector2(300f, ScreenStyle.ButtonHeight),
             "NEXT", ButtonTone.Primary, screen.OnNext).GameObject;
-        screen.doubleBtn = ScreenKit.Button(host, f, "DoubleCoinsButton", ScreenKit.Bottom, new Vector2(-180f, 34f), new Vector2(250f, ScreenStyle.ButtonHeight),
-            "x2 COINS", ButtonTone.Success, screen.DoubleCoins).GameObject;
-        ScreenKit.Icon(host, screen.doubleBtn.Transform, "VideoIcon", ScreenKit.Left, new Vector2(-22f, 0f), 52f, UiIcon.Video);
+        screen.doubleBtn = ScreenKit.Button(host, f, "DoubleCoinsButton", ScreenKit.Bottom, new Vector2(-160f, 30f), new Vector2(260f, ScreenStyle.ButtonHeight),
+            "   x2 COINS", ButtonTone.Success, screen.DoubleCoins).GameObject;
+        ScreenKit.Icon(host, screen.doubleBtn.Transform, "VideoIcon", ScreenKit.Left, new Vector2(16f, 2f), 44f, UiIcon.Video);
         screen.homeBtn = ScreenKit.RoundButton(host, c, "HomeButton", ScreenKit.BottomLeft, new Vector2(ScreenStyle.Margin, 40f),
             UiIcon.Home, ButtonTone.Secondary, screen.LoadHome, caption: "HOME").GameObject;
         screen.mgBtn = ScreenKit.RoundButton(host, c, "MoreGamesButton", ScreenKit.BottomRight, new Vector2(-ScreenStyle.Margin, 40f),
@@ -69,10 +69,10 @@ public static class LevelCompletedScene
     /// <summary>A line of the results: its name at the left, its number at the right, in the frame's middle band.</summary>
     public static UIText StatRow(GameHost host, Transform frame, int row, string name)
     {
-        float y = 40f - row * 56f;
-        ScreenKit.Label(host, frame, name.Replace(' ', '_') + "Label", ScreenKit.Centre, new Vector2(-150f, y), new Vector2(300f, 50f),
+        float y = 20f - row * 48f;
+        ScreenKit.Label(host, frame, name.Replace(' ', '_') + "Label", ScreenKit.Centre, new Vector2(-140f, y), new Vector2(300f, 46f),
             name, ScreenStyle.BodySize, ScreenStyle.TextDim, TextAlignment.MiddleLeft);
-        var value = ScreenKit.Label(host, frame, name.Replace(' ', '_') + "Value", ScreenKit.Centre, new Vector2(160f, y), new Vector2(260f, 50f),
+        var value = ScreenKit.Label(host, frame, name.Replace(' ', '_') + "Value", ScreenKit.Centre, new Vector2(150f, y), new Vector2(260f, 46f),
             "0", ScreenStyle.HeadingSize * 0.85f, ScreenStyle.Text, TextAlignment.MiddleRight);
         value.Bold = true;
         return value;

@@ -16,7 +16,7 @@ public static class LevelFailedScene
     {
         int level = LevelSelection.selectedLevel;
         var canvas = ResultsBackdrop.Build(host, contentFolder, BuildList.MissionScene(level), "LevelFailedCanvas", lastArea: false);
-        var rig = ScreenRig.Build(host, canvas);
+        ScreenRig.Build(host, canvas);
         var c = canvas.Transform;
         var screen = host.CreateObject("LevelFailed").AddComponent<LevelFailed>();
         host.Audio.PlayClipAtPoint(SoundLibrary.MissionFailedJingle, Vector3.Zero);
@@ -29,11 +29,11 @@ public static class LevelFailedScene
         screen.levelFailedTxt = ScreenKit.Label(host, p, "LevelFailedText", ScreenKit.Top, new Vector2(0f, -70f), new Vector2(700f, 80f),
             "Mission Failed", ScreenStyle.TitleSize * 0.9f, ScreenStyle.Warning);
         screen.levelFailedTxt.Bold = true;
-        screen.levelFailedTxt1 = ScreenKit.Label(host, p, "LevelFailedText1", ScreenKit.Centre, new Vector2(0f, 60f), new Vector2(700f, 70f), "", ScreenStyle.HeadingSize * 0.8f, ScreenStyle.Text);
-        screen.levelFailedTxt2 = ScreenKit.Label(host, p, "LevelFailedText2", ScreenKit.Centre, new Vector2(0f, 10f), new Vector2(700f, 80f), "", ScreenStyle.BodySize, ScreenStyle.Text);
-        screen.levelFailedTxt3 = ScreenKit.Label(host, p, "LevelFailedText3", ScreenKit.Centre, new Vector2(0f, -40f), new Vector2(700f, 50f), "", ScreenStyle.HeadingSize * 0.8f, ScreenStyle.Accent);
+        screen.levelFailedTxt1 = ScreenKit.Label(host, p, "LevelFailedText1", ScreenKit.Centre, new Vector2(0f, 70f), new Vector2(700f, 70f), "", ScreenStyle.HeadingSize * 0.8f, ScreenStyle.Text);
+        screen.levelFailedTxt2 = ScreenKit.Label(host, p, "LevelFailedText2", ScreenKit.Centre, new Vector2(0f, 24f), new Vector2(700f, 80f), "", ScreenStyle.BodySize, ScreenStyle.Text);
+        screen.levelFailedTxt3 = ScreenKit.Label(host, p, "LevelFailedText3", ScreenKit.Centre, new Vector2(0f, -26f), new Vector2(700f, 50f), "", ScreenStyle.HeadingSize * 0.8f, ScreenStyle.Accent);
 
-        var hint = UiFactory.Rect(host, "UpgradeHelp", p, ScreenKit.Centre, new Vector2(0f, -104f), new Vector2(640f, 70f));
+        var hint = UiFactory.Rect(host, "UpgradeHelp", p, ScreenKit.Centre, new Vector2(0f, -84f), new Vector2(640f, 70f));
         UiFactory.Image(hint, UiSprites.Pill(640, 70), Engine.Graphics.Color32.White).RaycastTarget = false;
         screen.upgradeHelpObjects = hint.GameObject;
         screen.upgradeTxt = ScreenKit.Label(host, hint.Transform, "UpgradeText", ScreenKit.Centre, new Vector2(30f, 0f), new Vector2(560f, 64f), "", ScreenStyle.SmallSize, ScreenStyle.Gold);
@@ -54,6 +54,5 @@ public static class LevelFailedScene
         ScreenKit.PopIn(panel.GameObject);
         ScreenKit.PopIn(screen.homeBtn, 0.4f);
         ScreenKit.PopIn(screen.mgBtn, 0.5f);
-        _ = rig;
     }
 }
