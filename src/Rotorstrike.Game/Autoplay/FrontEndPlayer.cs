@@ -18,7 +18,7 @@ public sealed class FrontEndPlayer : Behaviour
         (BuildList.Menu, ["PlayButton"]),
         (BuildList.LevelSelection, ["ClaimRewardButton", NextLevelButton]),
         (BuildList.GunSelection, ["RefillVideoButton", "RefillCoinsButton", "StartButton"]),
-        (BuildList.LevelCompleted, ["NextButton"]),
+        (BuildList.LevelCompleted, ["ClaimGiftButton", "NextButton"]),
         (BuildList.LevelFailed, ["RetryButton"]),
         (BuildList.TutorialLevelComplete, ["NextButton"]),
         (BuildList.Store, ["BackButton"]),

@@ -23,6 +23,8 @@ public static class AdsRig
     /// <summary>The run's ad manager, made now unless there is one; the start scene's runs the start-up flow.</summary>
     public static AdManager Ensure(GameHost host, bool startsTheGame)
     {
+        // The welcome gift belongs to the start scene, which builds it each time it opens.
+        if (startsTheGame) WelcomeGiftRig.Build(host);
         if (AdManager.instance is { IsDestroyed: false } existing) return existing;
         var root = host.CreateObject("AdManager");
         host.KeepAcrossLoads(root);
@@ -34,6 +36,7 @@ public static class AdsRig
         root.AddComponent<MediationInterstitial>();
         root.AddComponent<MediationBanner>();
         root.AddComponent<XMLReader>();
+        root.AddComponent<Rewards.FreeGiftTimer>();
         var reminders = root.AddComponent<Rewards.NotificationController>();
         reminders.LocalNotifications = [.. Reminders];
         reminders.RewardTypeList = [Rewards.NotificationRewardType.None, Rewards.NotificationRewardType.None, Rewards.NotificationRewardType.Coins];
