@@ -15,6 +15,7 @@ public sealed class FrontEndPlayer : Behaviour
     /// <summary>On each screen, the buttons that lead on, the first one offered being taken.</summary>
     private static readonly (string Scene, string[] Buttons)[] Way =
     [
+        (BuildList.Start, ["ClaimButton"]),
         (BuildList.Menu, ["PlayButton"]),
         (BuildList.LevelSelection, ["ClaimRewardButton", NextLevelButton]),
         (BuildList.GunSelection, ["RefillVideoButton", "RefillCoinsButton", "StartButton"]),
