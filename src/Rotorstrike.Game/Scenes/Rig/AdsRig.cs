@@ -95,10 +95,11 @@ public static class AdsRig
             UiIcon.Close, ButtonTone.Secondary, overlay.CloseCard).GameObject;
         card.GameObject.SetActive(false);
 
-        var banner = UiFactory.Rect(host, "BannerAdLink", canvas.Transform, ScreenKit.Top, Vector2.Zero, new Vector2(728f, 72f));
-        UiFactory.Image(banner, UiSprites.Pill(728, 72), Color32.White);
+        // Under the mission clock, which sits at the top centre of the HUD.
+        var banner = UiFactory.Rect(host, "BannerAdLink", canvas.Transform, ScreenKit.Top, new Vector2(0f, -72f), new Vector2(640f, 56f));
+        UiFactory.Image(banner, UiSprites.Pill(640, 56), Color32.White);
         banner.GameObject.AddComponent<UIButton>().OnClick.AddListener(overlay.ClickBanner);
-        overlay.bannerText = ScreenKit.Label(host, banner.Transform, "AdBannerText", ScreenKit.Centre, Vector2.Zero, new Vector2(700f, 72f), "", ScreenStyle.SmallSize);
+        overlay.bannerText = ScreenKit.Label(host, banner.Transform, "AdBannerText", ScreenKit.Centre, Vector2.Zero, new Vector2(620f, 56f), "", ScreenStyle.SmallSize);
         overlay.banner = banner.GameObject;
         banner.GameObject.SetActive(false);
     }
