@@ -12,6 +12,8 @@ public static class PauseRig
 {
     public const int SortOrder = 700;
 
+    public static readonly Vector2 QuitPageSize = new(620f, 320f);
+
     public static void Build(MissionRig rig)
     {
         var host = rig.Host;
@@ -32,7 +34,7 @@ public static class PauseRig
     private static Engine.Core.GameObject BuildPausePage(GameHost host, Engine.Core.Transform canvas, Pause pause)
     {
         var layer = ScreenKit.PopUpLayer(host, canvas, "PausePage");
-        var panel = ScreenKit.Panel(host, layer.Transform, "Panel", ScreenKit.Centre, Vector2.Zero, new Vector2(560f, 460f));
+        var panel = ScreenKit.Panel(host, layer.Transform, "Panel", ScreenKit.Centre, Vector2.Zero, AdsRig.PopUpSize);
         ScreenKit.Title(host, panel.Transform, "PAUSED", -30f, ScreenStyle.TitleSize * 0.8f);
         ScreenKit.Button(host, panel.Transform, "ResumeButton", ScreenKit.Centre, new Vector2(0f, 40f), new Vector2(360f, ScreenStyle.ButtonHeight),
             "RESUME", ButtonTone.Primary, pause.ClosePause);
@@ -47,7 +49,7 @@ public static class PauseRig
     private static Engine.Core.GameObject BuildQuitPage(GameHost host, Engine.Core.Transform canvas, QuitIngame quit)
     {
         var layer = ScreenKit.PopUpLayer(host, canvas, "QuitPage");
-        var panel = ScreenKit.Panel(host, layer.Transform, "Panel", ScreenKit.Centre, Vector2.Zero, new Vector2(620f, 320f));
+        var panel = ScreenKit.Panel(host, layer.Transform, "Panel", ScreenKit.Centre, Vector2.Zero, QuitPageSize);
         ScreenKit.Title(host, panel.Transform, "LEAVE THE MISSION?", -30f);
         ScreenKit.Label(host, panel.Transform, "Message", ScreenKit.Centre, new Vector2(0f, 16f), new Vector2(540f, 70f),
             "This mission's progress will be lost.", ScreenStyle.BodySize * 0.9f);

@@ -17,7 +17,7 @@ public static class WelcomeGiftRig
         var canvas = UiFactory.Canvas(host, "WelcomeGiftCanvas", SortOrder);
         var layer = ScreenKit.PopUpLayer(host, canvas.Transform, "WelcomeGiftPage");
         var page = layer.AddComponent<WelcomeGiftPage>();
-        var panel = ScreenKit.Panel(host, layer.Transform, "Panel", ScreenKit.Centre, Vector2.Zero, new Vector2(660f, 460f));
+        var panel = ScreenKit.Panel(host, layer.Transform, "Panel", ScreenKit.Centre, Vector2.Zero, AdsRig.PopUpSize);
         page.PopUp = panel.GameObject;
         ScreenKit.Title(host, panel.Transform, "WELCOME, GUNNER!", -30f, ScreenStyle.TitleSize * 0.75f);
         ScreenKit.Icon(host, panel.Transform, "Coins", ScreenKit.Centre, new Vector2(0f, 50f), 130f, UiIcon.Coin);
