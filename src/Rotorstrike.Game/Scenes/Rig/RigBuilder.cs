@@ -70,6 +70,7 @@ public static class RigBuilder
         WeaponRig.Build(rig);
         HudRig.Build(rig);
         AimRig.Build(rig);
+        ActionCameraRig.Build(rig);
         BriefingRig.Build(rig);
         VictoryRig.Build(rig);
         AmbienceRig.Build(rig);
