@@ -8,16 +8,17 @@ namespace Rotorstrike.Bench;
 /// <summary>The mission played by the built-in player, drawn in the window and stepped headless.</summary>
 internal static class MissionRuns
 {
-    public const string Mission = "Level1";
+    /// <summary>The mission played: Level1 unless the command line names another (--mission Drill).</summary>
+    public static string Mission { get; set; } = "Level1";
     private const string WarmUpScene = "TutorialHelp1";
 
     public sealed record WindowResult(FrameTimes Frames, FrameTimes StepPart, double StartupSeconds, double ColdLoadSeconds, double GameSeconds, int Collections);
 
     public sealed record HeadlessResult(double GameSeconds, double WallSeconds, double WarmLoadSeconds, FrameTimes Bytes, int Wins, int Plays);
 
-    private static LaunchSettings Launch(string firstScene = Mission) => new()
+    private static LaunchSettings Launch(string? firstScene = null) => new()
     {
-        FirstScene = firstScene,
+        FirstScene = firstScene ?? Mission,
         Level = 1,
         Autoplay = "play",
         ContentFolder = Path.Combine(AppContext.BaseDirectory, "content"),

@@ -21,6 +21,9 @@ if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")) && strin
     }
 }
 
+for (int i = 0; i + 1 < args.Length; i++)
+    if (args[i] == "--mission") MissionRuns.Mission = args[i + 1];
+
 const float windowSeconds = 60f;
 const float headlessSeconds = 120f;
 const int warmupFrames = 120;

@@ -44,7 +44,7 @@ public sealed class RaylibRunner
     /// <summary>Opens the window and runs until it closes; 0 on a normal quit.</summary>
     public static int Run(GameHost host, RunnerOptions options)
     {
-        if (!HasDisplay())
+        if (!DisplayProbe.CanOpen())
         {
             Console.Error.WriteLine("no display: run with --headless or under a virtual display");
             return NoDisplayExitCode;
@@ -60,11 +60,6 @@ public sealed class RaylibRunner
             Current = null;
         }
     }
-
-    // Opening a window without a display aborts the process natively, so check first.
-    private static bool HasDisplay() =>
-        !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")) ||
-        !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY"));
 
     private int Loop()
     {

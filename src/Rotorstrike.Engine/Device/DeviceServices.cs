@@ -28,7 +28,11 @@ public sealed class DeviceServices
     /// <summary>Set false in tests so no browser starts.</summary>
     public bool LaunchLinks { get; set; } = true;
 
-    public bool IsNetworkReachable => NetworkOverride ?? AnyInterfaceUp();
+    /// <summary>
+    /// Any non-loopback interface up. Asked every few seconds during play, so the answer is kept and
+    /// only looked up again when the machine reports a change of its network.
+    /// </summary>
+    public bool IsNetworkReachable => NetworkOverride ?? Reachability.IsUp;
 
     public void Quit() => QuitRequested = true;
 
@@ -54,6 +58,35 @@ public sealed class DeviceServices
         {
             _log.Error($"could not open link {uri.AbsoluteUri}: {ex.Message}");
             return false;
+        }
+    }
+
+    private static class Reachability
+    {
+        private static volatile bool _stale = true;
+        private static bool _up;
+
+        static Reachability()
+        {
+            try
+            {
+                NetworkChange.NetworkAddressChanged += (_, _) => _stale = true;
+                NetworkChange.NetworkAvailabilityChanged += (_, _) => _stale = true;
+            }
+            catch (Exception ex) when (ex is NetworkInformationException or PlatformNotSupportedException)
+            {
+            }
+        }
+
+        public static bool IsUp
+        {
+            get
+            {
+                if (!_stale) return _up;
+                _stale = false;
+                _up = AnyInterfaceUp();
+                return _up;
+            }
         }
     }
 

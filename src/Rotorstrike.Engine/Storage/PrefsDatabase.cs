@@ -1,5 +1,6 @@
 using System.Globalization;
 using Microsoft.Data.Sqlite;
+using SQLitePCL;
 
 namespace Rotorstrike.Engine.Storage;
 
@@ -8,6 +9,7 @@ internal static class PrefsDatabase
 {
     public const string FileName = "prefs.db";
 
+    private const int SqliteReadOnly = 8;
     private const int SqliteCorrupt = 11;
     private const int SqliteNotADatabase = 26;
 
@@ -29,6 +31,9 @@ internal static class PrefsDatabase
         try
         {
             connection.Open();
+            // SQLite quietly opens a file it may not write for reading only; every write would then fail.
+            if (raw.sqlite3_db_readonly(connection.Handle, "main") == 1)
+                throw new SqliteException("the file cannot be written", SqliteReadOnly);
             // The first statement is the first read of the file: garbage fails here as "not a database".
             Execute(connection, "PRAGMA journal_mode=WAL");
             Execute(connection, "PRAGMA synchronous=NORMAL");

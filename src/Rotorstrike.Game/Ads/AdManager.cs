@@ -301,6 +301,10 @@ public sealed class AdManager : Behaviour
         CallbacksController.instance?.AddCoins(coins, typeofDesc, RewardType.Coins);
     }
 
+    public void ShowRatePopUp() => RatePage.instance?.Open();
+
+    public void ShowSharePopUp() => SharePage.instance?.Open();
+
     // ---- rotation ----
 
     public void SetInitialAdIndex()

@@ -1,6 +1,4 @@
-using System.Numerics;
 using Rotorstrike.Engine.Core;
-using Rotorstrike.Engine.Tweening;
 using Rotorstrike.Engine.UI;
 
 namespace Rotorstrike.Game.Ads;
@@ -8,8 +6,6 @@ namespace Rotorstrike.Game.Ads;
 /// <summary>Announces coins given for watching, sharing or rating; the close button grows in after a moment.</summary>
 public sealed class CoinsAddedPopUp : Behaviour
 {
-    public const float CloseButtonDelay = 2.5f;
-
     public static CoinsAddedPopUp? instance;
 
     public GameObject? PopUp;
@@ -42,17 +38,8 @@ public sealed class CoinsAddedPopUp : Behaviour
             }
         }
         if (RewardDesc != null) RewardDesc.Text = "Your reward " + coins + " Coins";
-        if (PopUp != null)
-        {
-            PopUp.Transform.LocalPosition = Vector3.Zero;
-            Host.Tweens.MoveFrom(PopUp, new Vector3(0f, 1000f, 0f), new TweenOptions { Time = 0.4f, Ease = EaseType.Spring, IsLocal = true, IgnoreTimeScale = true });
-        }
-        if (CloseBtn != null)
-        {
-            Host.Tweens.Stop(CloseBtn);
-            CloseBtn.Transform.LocalScale = Vector3.One;
-            Host.Tweens.ScaleFrom(CloseBtn, new Vector3(0f, 0f, 1f), new TweenOptions { Time = 0.5f, Delay = CloseButtonDelay, Ease = EaseType.Spring, IgnoreTimeScale = true });
-        }
+        PromptMotion.SlideIn(Host, PopUp);
+        PromptMotion.GrowInLater(Host, CloseBtn, 0.5f);
     }
 
     public void Close() => GameObject.SetActive(false);

@@ -92,7 +92,7 @@ public sealed class AutoPlayer : Behaviour
     protected override void OnLateFrame()
     {
         int index = Host.Scenes.ActiveIndex;
-        if ((index < FirstPlayedIndex || index > LastPlayedIndex) && !string.Equals(Host.Scenes.ActiveName, BuildList.Drill, StringComparison.OrdinalIgnoreCase)) return;
+        if ((index < FirstPlayedIndex || index > LastPlayedIndex) && !BuildList.IsPracticeMission(Host.Scenes.ActiveName)) return;
         float dt = Host.Time.UnscaledDeltaTime;
         _sinceTap += dt;
         TakePrompt(dt);
@@ -145,7 +145,7 @@ public sealed class AutoPlayer : Behaviour
             HoldStill();
             return;
         }
-        var error = ErrorDegrees(_target.Transform.Position);
+        var error = ErrorDegrees(_targets.AimPoint(_target));
         Steer(error);
         Zoom(error.Length());
         Fire(OnAHead(camera));
@@ -212,10 +212,10 @@ public sealed class AutoPlayer : Behaviour
         else _fingers.LiftFire();
     }
 
-    /// <summary>Whether the crosshair's ray meets a living soldier's head first.</summary>
+    /// <summary>Whether the crosshair's ray meets a living soldier's head first, or the vehicle or charge aimed at.</summary>
     private bool OnAHead(Transform camera)
         => Host.Physics.Raycast(camera.Position, camera.Forward, out var hit, eye!.FarClip)
-           && hit.GameObject.Tag == SoldierModel.HeadTag && _targets.IsAlive(hit.GameObject);
+           && (hit.GameObject.Tag == SoldierModel.HeadTag || hit.GameObject == _target) && _targets.IsAlive(hit.GameObject);
 
     /// <summary>
     /// The idle player hits nobody, but the soldiers only fight back once a shot was heard: it fires

@@ -9,7 +9,8 @@ namespace Rotorstrike.Game.Autoplay;
 
 /// <summary>
 /// The soldiers the built-in player may shoot: the heads of the area group that is awake, alive
-/// and in plain view of the camera (a ray from the camera reaches the head before anything else).
+/// and in plain view of the camera (a ray from the camera reaches the head before anything else);
+/// before them a charge that takes a soldier with it, after them the area's vehicles.
 /// </summary>
 public sealed class TargetFinder
 {
@@ -18,6 +19,7 @@ public sealed class TargetFinder
 
     private readonly List<GameObject> _heads = new(MostHeads);
     private readonly List<DamageManager?> _owners = new(MostHeads);
+    private readonly HeavyTargets _heavy = new();
     private GameObject? _group;
     private bool _collected;
 
@@ -39,7 +41,8 @@ public sealed class TargetFinder
     public GameObject? Nearest(GameHost host, GameObject?[] groups, int area, Vector3 eye, AimReach? reach)
     {
         var group = AwakeGroup(groups, area);
-        if (group != _group || !_collected) Collect(group);
+        if (group != _group || !_collected) Collect(host, group);
+        if (_heavy.ChargeAmong(host, _heads, _owners, eye, reach) is { } charge) return charge;
         GameObject? best = null;
         float bestDistance = float.MaxValue;
         for (int i = 0; i < _heads.Count; i++)
@@ -52,14 +55,18 @@ public sealed class TargetFinder
             best = head;
             bestDistance = d;
         }
-        return best;
+        return best ?? _heavy.Vehicle(host, eye, reach);
     }
+
+    /// <summary>Where to aim at a target: a head itself, a vehicle's or a charge's middle.</summary>
+    public Vector3 AimPoint(GameObject target) => _heavy.Holds(target) ? HeavyTargets.AimPoint(target) : target.Transform.Position;
 
     /// <summary>Whether this head still belongs to a soldier worth shooting.</summary>
     public bool IsAlive(GameObject head)
     {
         int i = _heads.IndexOf(head);
-        return i >= 0 && IsAlive(head, _owners[i]);
+        if (i < 0) return _heavy.Holds(head) && HeavyTargets.IsAlive(head);
+        return IsAlive(head, _owners[i]);
     }
 
     public static bool InView(GameHost host, GameObject head, Vector3 eye)
@@ -72,7 +79,7 @@ public sealed class TargetFinder
     private static bool IsAlive(GameObject head, DamageManager? owner)
         => !head.IsDestroyed && head.ActiveInHierarchy && (owner == null || (!owner.IsDestroyed && !owner.IsDead));
 
-    private void Collect(GameObject? group)
+    private void Collect(GameHost host, GameObject? group)
     {
         _group = group;
         _heads.Clear();
@@ -82,6 +89,7 @@ public sealed class TargetFinder
         // Riders of asleep groups are listed too: they count once their group wakes and they are in view.
         foreach (var vehicle in Vehicles)
             if (vehicle != null && !vehicle.IsDestroyed) CollectUnder(vehicle.Transform);
+        _heavy.Collect(host, group);
     }
 
     private void CollectUnder(Transform node)

@@ -1,12 +1,9 @@
 using System.Collections;
-using System.Numerics;
-using Rotorstrike.Engine.Animation;
 using Rotorstrike.Engine.Audio;
 using Rotorstrike.Engine.Core;
 using Rotorstrike.Game.Art.Models;
 using Rotorstrike.Game.Combat;
 using Rotorstrike.Game.Mission;
-using Rotorstrike.Game.State;
 
 namespace Rotorstrike.Game.Enemies;
 
@@ -41,10 +38,9 @@ public sealed class Enemy : Behaviour, IHurtReaction
     /// <summary>The shared enemy fire sound; the builder hands it over, else it is found by its object's name.</summary>
     public AudioSource? fireSound;
 
-    private Animator? animator;
-    private EnemyShoot? gun;
-    private BodyRotateSegmentEnemy? bend;
-    private bool looked;
+    private SoldierControls? controls;
+
+    private SoldierControls Controls => controls ??= SoldierControls.Find(this, Myself ?? Transform, fireSound, FireSoundObject);
 
     protected override void OnCreated()
     {
@@ -55,38 +51,28 @@ public sealed class Enemy : Behaviour, IHurtReaction
 
     protected override void OnFrame()
     {
-        LookUpParts();
         float dt = Host.Time.DeltaTime;
         if (GameManager.sendAlert && !isAlert)
         {
             isAlert = true;
             isRunning = true;
-            Act(RunTrigger, SoldierPoses.Run);
+            Controls.Act(RunTrigger, SoldierPoses.Run);
         }
-        if (isRunning && !isReached && target != null)
-        {
-            var t = Transform;
-            distance = Vector3.Distance(t.Position, target.Position);
-            t.Position = MathUtil.MoveTowards(t.Position, target.Position, dt * speed);
-            t.Rotation = Quaternion.Slerp(t.Rotation, target.Rotation, Math.Clamp(dt * speed, 0f, 1f));
-        }
+        if (isRunning && !isReached && target != null) distance = SoldierSteps.Approach(Transform, target, dt * speed, dt * speed);
         if (distance <= ArrivalDistance && isRunning) TurnAtSpot(dt);
     }
 
     private void TurnAtSpot(float dt)
     {
         isReached = true;
-        Act(ShootIdleTrigger, SoldierPoses.Aim);
-        if (bend != null) bend.Enabled = true;
-        var t = Transform;
-        var angles = t.LocalEulerAngles;
-        if (angles.Y >= yRot - 1f && angles.Y <= yRot)
+        Controls.Act(ShootIdleTrigger, SoldierPoses.Aim);
+        Controls.Bend();
+        if (SoldierSteps.InFacingWindow(Transform, yRot))
         {
             isRunning = false;
             StartRoutine(nameof(StartShooting));
         }
-        var facing = MathUtil.Euler(angles.X, yRot, angles.Z);
-        t.LocalRotation = Quaternion.Slerp(t.LocalRotation, facing, Math.Clamp(dt * speed, 0f, 1f));
+        SoldierSteps.FaceYaw(Transform, yRot, dt * speed);
     }
 
     /// <summary>
@@ -105,12 +91,12 @@ public sealed class Enemy : Behaviour, IHurtReaction
             yield return Wait(ShotSeconds);
             Fire(withProjectile: true);
             yield return Wait(ShotSeconds);
-            Act(ShootTrigger, SoldierPoses.Fire);
-            gun?.Shoot();
-            HUD._instance?.HurtPlayer(GameManager.PlayerHurtValueForEnemies);
-            PlayFireSound();
+            Controls.Act(ShootTrigger, SoldierPoses.Fire);
+            Controls.Shoot();
+            SoldierControls.HurtPlayer();
+            Controls.PlayFireSound();
             yield return Wait(ShotSeconds);
-            Act(ReloadTrigger, SoldierPoses.Aim);
+            Controls.Act(ReloadTrigger, SoldierPoses.Reload);
             yield return Wait(ReloadSeconds);
             StopOtherRoutines(nameof(StartShooting));
         }
@@ -121,9 +107,8 @@ public sealed class Enemy : Behaviour, IHurtReaction
     /// <summary>Hit: flinch and start the cycle again, pausing longer after its first shot from now on.</summary>
     public void HurtAndShootAgain()
     {
-        LookUpParts();
         shootStartTime = HurtPause;
-        Act(HurtTrigger, SoldierPoses.Hurt);
+        Controls.Act(HurtTrigger, SoldierPoses.Hurt);
         StopRoutine(nameof(StartShooting));
         StartRoutine(nameof(StartShooting));
     }
@@ -133,31 +118,8 @@ public sealed class Enemy : Behaviour, IHurtReaction
 
     private void Fire(bool withProjectile)
     {
-        Act(ShootTrigger, SoldierPoses.Fire);
-        if (withProjectile) gun?.Shoot();
-        PlayFireSound();
-    }
-
-    private void PlayFireSound()
-    {
-        if (SoundSwitch.EffectsOn(Host.Prefs)) fireSound?.Play();
-    }
-
-    // Parts are found once, on first use, so a soldier hit before its first frame still reacts.
-    private void LookUpParts()
-    {
-        if (looked) return;
-        looked = true;
-        animator = (Myself ?? Transform).GameObject.GetComponentInChildren<Animator>(true);
-        gun = GameObject.GetComponentInChildren<EnemyShoot>(true);
-        bend = GameObject.GetComponentInChildren<BodyRotateSegmentEnemy>(true);
-        fireSound ??= Host.Find(FireSoundObject)?.GetComponent<AudioSource>();
-    }
-
-    /// <summary>Raises the animation trigger and puts the soldier's model into the matching pose.</summary>
-    private void Act(string trigger, int soldierState)
-    {
-        animator?.SetTrigger(trigger);
-        animator?.SetInteger(SoldierPoses.StateParameter, soldierState);
+        Controls.Act(ShootTrigger, SoldierPoses.Fire);
+        if (withProjectile) Controls.Shoot();
+        Controls.PlayFireSound();
     }
 }

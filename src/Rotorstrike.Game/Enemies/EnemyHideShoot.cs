@@ -1,6 +1,5 @@
 using System.Collections;
 using Rotorstrike.Engine.Core;
-using Rotorstrike.Engine.Runtime;
 using Rotorstrike.Game.Art.Models;
 using Rotorstrike.Game.Combat;
 using Rotorstrike.Game.Mission;
@@ -18,7 +17,6 @@ public sealed class EnemyHideShoot : Behaviour, IHurtReaction
     public const float ShotSeconds = 1f;
     public const float DuckSeconds = 8f;
     public const float ReloadSeconds = 2f;
-    public const string StartShootingName = nameof(StartShooting);
 
     public Transform? Myself;
     public Transform? target;
@@ -62,34 +60,39 @@ public sealed class EnemyHideShoot : Behaviour, IHurtReaction
             if (SoldierSteps.InFacingWindow(t, yRot))
             {
                 isRunning = false;
-                StartRoutine(StartShooting(), StartShootingName);
+                StartRoutine(nameof(StartShooting));
             }
             SoldierSteps.FaceYaw(t, yRot, dt * speed);
         }
     }
 
-    /// <summary>Three aimed shots, a long duck, three more, a reload; three of the six hurt the player.</summary>
-    public IEnumerator StartShooting()
+    /// <summary>
+    /// Passes of three aimed shots, a long duck, three more and a reload; three of the six hurt the
+    /// player. The end of a pass ends any other pass, this one going on as the next.
+    /// </summary>
+    private IEnumerator StartShooting()
     {
-        yield return new WaitSeconds(shootStartTime);
-        AimedShot(false);
-        yield return new WaitSeconds(ShotSeconds);
-        AimedShot(false);
-        yield return new WaitSeconds(ShotSeconds);
-        AimedShot(true);
-        yield return new WaitSeconds(ShotSeconds);
-        Controls.Act(EnemyHiding.HideTrigger, SoldierPoses.Crouch);
-        yield return new WaitSeconds(DuckSeconds);
-        AimedShot(true);
-        yield return new WaitSeconds(ShotSeconds);
-        AimedShot(false);
-        yield return new WaitSeconds(ShotSeconds);
-        AimedShot(true);
-        yield return new WaitSeconds(ShotSeconds);
-        Controls.Act(Enemy.ReloadTrigger, SoldierPoses.Reload);
-        yield return new WaitSeconds(ReloadSeconds);
-        StopRoutine(StartShootingName);
-        StartRoutine(StartShooting(), StartShootingName);
+        while (true)
+        {
+            yield return Wait(shootStartTime);
+            AimedShot(false);
+            yield return Wait(ShotSeconds);
+            AimedShot(false);
+            yield return Wait(ShotSeconds);
+            AimedShot(true);
+            yield return Wait(ShotSeconds);
+            Controls.Act(EnemyHiding.HideTrigger, SoldierPoses.Crouch);
+            yield return Wait(DuckSeconds);
+            AimedShot(true);
+            yield return Wait(ShotSeconds);
+            AimedShot(false);
+            yield return Wait(ShotSeconds);
+            AimedShot(true);
+            yield return Wait(ShotSeconds);
+            Controls.Act(Enemy.ReloadTrigger, SoldierPoses.Reload);
+            yield return Wait(ReloadSeconds);
+            StopOtherRoutines(nameof(StartShooting));
+        }
     }
 
     private void AimedShot(bool hurts)
@@ -104,7 +107,7 @@ public sealed class EnemyHideShoot : Behaviour, IHurtReaction
     {
         shootStartTime = HurtPause;
         Controls.Act(Enemy.HurtTrigger, SoldierPoses.Hurt);
-        StopRoutine(StartShootingName);
-        StartRoutine(StartShooting(), StartShootingName);
+        StopRoutine(nameof(StartShooting));
+        StartRoutine(nameof(StartShooting));
     }
 }

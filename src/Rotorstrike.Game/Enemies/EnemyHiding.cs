@@ -2,7 +2,6 @@ using System.Collections;
 using System.Numerics;
 using Rotorstrike.Engine.Audio;
 using Rotorstrike.Engine.Core;
-using Rotorstrike.Engine.Runtime;
 using Rotorstrike.Engine.Tweening;
 using Rotorstrike.Game.Art.Models;
 using Rotorstrike.Game.Combat;
@@ -24,7 +23,13 @@ public sealed class EnemyHiding : Behaviour, IHurtReaction
     public const float DuckSeconds = 5f;
     public const float RunFactor = 3f;
     public const float IdleSeconds = 5f;
-    public const string StartShootingName = nameof(StartShooting);
+
+    /// <summary>
+    /// The soldier turns onto its facing after the run and settles on it within rounding; coming in from
+    /// above it would stop a hair past the window's top and never fire, depending only on where its stroll
+    /// had taken it when the alarm came. So the window reaches that hair higher.
+    /// </summary>
+    public const float FacingSlack = 0.01f;
     public const string HideTrigger = "hide";
     public const string IdleTrigger = "idle";
     public const string WalkTrigger = "walk";
@@ -87,12 +92,12 @@ public sealed class EnemyHiding : Behaviour, IHurtReaction
         if (distance == 0f && isWalkingLeft)
         {
             isWalkingLeft = false;
-            StartRoutine(idleAnimationsLeft(), nameof(idleAnimationsLeft));
+            StartRoutine(nameof(idleAnimationsLeft));
         }
         if (isWalkingRight && target2 != null) distance = SoldierSteps.Approach(t, target2, speed * dt, dt * rotationSpeed);
         if (distance == 0f && isWalkingRight)
         {
-            StartRoutine(idleAnimationsRight(), nameof(idleAnimationsRight));
+            StartRoutine(nameof(idleAnimationsRight));
             isWalkingRight = false;
         }
         if (!isWalkingLeft && !isWalkingRight && isReached) SoldierSteps.FaceYaw(t, yRot, dt * rotationSpeed * RunFactor);
@@ -125,10 +130,10 @@ public sealed class EnemyHiding : Behaviour, IHurtReaction
         isReached = true;
         Controls.Act(Enemy.ShootIdleTrigger, SoldierPoses.Aim);
         Controls.Bend();
-        if (SoldierSteps.InFacingWindow(t, yRot))
+        if (SoldierSteps.InFacingWindow(t, yRot, FacingSlack))
         {
             isRunning = false;
-            StartRoutine(StartShooting(), StartShootingName);
+            StartRoutine(nameof(StartShooting));
         }
     }
 
@@ -177,29 +182,29 @@ public sealed class EnemyHiding : Behaviour, IHurtReaction
         Controls.Act(Enemy.ShootIdleTrigger, SoldierPoses.Aim);
         Controls.Bend();
         isChanging = false;
-        StopRoutine(StartShootingName);
-        StartRoutine(StartShooting(), StartShootingName);
+        StopRoutine(nameof(StartShooting));
+        StartRoutine(nameof(StartShooting));
         if (n != 2) Host.Log.Info("reached and shooting");
     }
 
     /// <summary>Bursts of six, the sixth of each hurting the player, a duck behind cover between them; then off to the next spot.</summary>
-    public IEnumerator StartShooting()
+    private IEnumerator StartShooting()
     {
-        yield return new WaitSeconds(shootStartTime);
+        yield return Wait(shootStartTime);
         for (int shot = 1; shot <= ShotsPerBurst; shot++)
         {
             BurstShot(Enemy.ShootTrigger, SoldierPoses.Fire, shot == ShotsPerBurst);
-            yield return new WaitSeconds(BurstGap);
+            yield return Wait(BurstGap);
         }
         BurstShot(HideTrigger, SoldierPoses.Crouch, false);
-        yield return new WaitSeconds(DuckSeconds);
+        yield return Wait(DuckSeconds);
         for (int shot = 1; shot <= ShotsPerBurst; shot++)
         {
             BurstShot(Enemy.ShootTrigger, SoldierPoses.Fire, shot == ShotsPerBurst);
-            yield return new WaitSeconds(BurstGap);
+            yield return Wait(BurstGap);
         }
         Controls.Act(Enemy.ReloadTrigger, SoldierPoses.Reload);
-        StopRoutine(StartShootingName);
+        StopRoutine(nameof(StartShooting));
         isChanging = true;
         Controls.Act(Enemy.RunTrigger, SoldierPoses.Run);
         isReached = false;
@@ -213,20 +218,20 @@ public sealed class EnemyHiding : Behaviour, IHurtReaction
         Controls.PlayFireSound();
     }
 
-    public IEnumerator idleAnimationsLeft()
+    private IEnumerator idleAnimationsLeft()
     {
         yield return null;
         Controls.Act(IdleTrigger, SoldierPoses.Idle);
-        yield return new WaitSeconds(IdleSeconds);
+        yield return Wait(IdleSeconds);
         isWalkingRight = true;
         Controls.Act(WalkTrigger, SoldierPoses.Walk);
     }
 
-    public IEnumerator idleAnimationsRight()
+    private IEnumerator idleAnimationsRight()
     {
         yield return null;
         Controls.Act(IdleTrigger, SoldierPoses.Idle);
-        yield return new WaitSeconds(IdleSeconds);
+        yield return Wait(IdleSeconds);
         isWalkingLeft = true;
         Controls.Act(WalkTrigger, SoldierPoses.Walk);
     }
@@ -237,8 +242,8 @@ public sealed class EnemyHiding : Behaviour, IHurtReaction
         shootStartTime = StartPause;
         if (isRunning && isChanging) return;
         Controls.Act(Enemy.HurtTrigger, SoldierPoses.Hurt);
-        StopRoutine(StartShootingName);
-        if (GameObject.ActiveInHierarchy) StartRoutine(StartShooting(), StartShootingName);
+        StopRoutine(nameof(StartShooting));
+        if (GameObject.ActiveInHierarchy) StartRoutine(nameof(StartShooting));
     }
 
     public Transform[] WayPoints(int n) => n switch

@@ -1,7 +1,6 @@
 using System.Collections;
 using Rotorstrike.Engine.Audio;
 using Rotorstrike.Engine.Core;
-using Rotorstrike.Engine.Runtime;
 using Rotorstrike.Game.Art.Models;
 using Rotorstrike.Game.Combat;
 using Rotorstrike.Game.Mission;
@@ -20,7 +19,6 @@ public sealed class EnemyMachineGun : Behaviour, IHurtReaction
     public const float BurstGap = 0.2f;
     public const int ShotsPerBurst = 13;
     public const float ReloadSeconds = 4f;
-    public const string StartShootingName = nameof(StartShooting);
 
     public Transform? Myself;
     public Transform? target1;
@@ -57,8 +55,8 @@ public sealed class EnemyMachineGun : Behaviour, IHurtReaction
         {
             isAlert = true;
             SoldierSteps.FaceYaw(t, yRot, dt * speed);
-            StopRoutine(StartShootingName);
-            StartRoutine(StartShooting(), StartShootingName);
+            StopRoutine(nameof(StartShooting));
+            StartRoutine(nameof(StartShooting));
             Controls.Bend();
         }
         if (isRunning && !isReached && target1 != null) distance = SoldierSteps.Approach(t, target1, dt * speed, dt * speed);
@@ -70,28 +68,30 @@ public sealed class EnemyMachineGun : Behaviour, IHurtReaction
             if (t.EulerAngles.Y == yRot)
             {
                 isRunning = false;
-                StartRoutine(StartShooting(), StartShootingName);
+                StartRoutine(nameof(StartShooting));
             }
             SoldierSteps.FaceYaw(t, yRot, dt * speed);
         }
     }
 
     /// <summary>An opening pause, a burst of thirteen (the sixth and the last hurt), a long reload; again.</summary>
-    public IEnumerator StartShooting()
+    private IEnumerator StartShooting()
     {
-        Controls.Act(Enemy.ShootIdleTrigger, SoldierPoses.Kneel);
-        yield return new WaitSeconds(shootStartTime);
-        for (int shot = 1; shot <= ShotsPerBurst; shot++)
+        while (true)
         {
-            Controls.Act(Enemy.ShootTrigger, SoldierPoses.KneelFire);
-            Controls.Shoot();
-            Controls.PlayFireSound();
-            if (shot == 6 || shot == ShotsPerBurst) SoldierControls.HurtPlayer();
-            yield return new WaitSeconds(BurstGap);
+            Controls.Act(Enemy.ShootIdleTrigger, SoldierPoses.Kneel);
+            yield return Wait(shootStartTime);
+            for (int shot = 1; shot <= ShotsPerBurst; shot++)
+            {
+                Controls.Act(Enemy.ShootTrigger, SoldierPoses.KneelFire);
+                Controls.Shoot();
+                Controls.PlayFireSound();
+                if (shot == 6 || shot == ShotsPerBurst) SoldierControls.HurtPlayer();
+                yield return Wait(BurstGap);
+            }
+            Controls.Act(Enemy.ReloadTrigger, SoldierPoses.KneelReload);
+            yield return Wait(ReloadSeconds);
         }
-        Controls.Act(Enemy.ReloadTrigger, SoldierPoses.KneelReload);
-        yield return new WaitSeconds(ReloadSeconds);
-        StartRoutine(StartShooting(), StartShootingName);
     }
 
     /// <summary>Hit: the burst starts again from its opening pause, unless the gunner is still running to its spot.</summary>
@@ -99,7 +99,7 @@ public sealed class EnemyMachineGun : Behaviour, IHurtReaction
     {
         shootStartTime = StartPause;
         if (isRunning) return;
-        StopRoutine(StartShootingName);
-        StartRoutine(StartShooting(), StartShootingName);
+        StopRoutine(nameof(StartShooting));
+        StartRoutine(nameof(StartShooting));
     }
 }

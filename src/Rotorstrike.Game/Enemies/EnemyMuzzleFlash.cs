@@ -6,8 +6,8 @@ using Rotorstrike.Game.Art;
 namespace Rotorstrike.Game.Enemies;
 
 /// <summary>
-/// The blink at an enemy muzzle on every real shot: a flame star big enough to catch the eye at
-/// range, so the player sees who is firing. Reused shot after shot.
+/// The blink at an enemy muzzle on every real shot: a flat flame star turned to the camera, big
+/// enough to catch the eye at range, so the player sees who is firing. Reused shot after shot.
 /// </summary>
 public sealed class EnemyMuzzleFlash : Behaviour
 {
@@ -16,9 +16,9 @@ public sealed class EnemyMuzzleFlash : Behaviour
     private static readonly Lazy<Mesh> star = new(() =>
     {
         var b = new MeshBuilder();
-        b.AddBox(new Vector3(0.09f, 0.09f, 0.55f), new Vector3(0f, 0f, 0.27f), Palette.MuzzleFlashYellow);
         for (int i = 0; i < 3; i++)
-            b.AddBox(new Vector3(0.05f, 0.42f, 0.05f), new Vector3(0f, 0f, 0.06f), Palette.MuzzleFlashOrange, Matrix4x4.CreateRotationZ(i * MathF.PI / 3f));
+            b.AddBox(new Vector3(0.07f, 0.62f, 0.01f), Vector3.Zero, Palette.MuzzleFlashOrange, Matrix4x4.CreateRotationZ(i * MathF.PI / 3f));
+        b.AddBox(new Vector3(0.2f, 0.2f, 0.02f), Vector3.Zero, Palette.MuzzleFlashYellow, Matrix4x4.CreateRotationZ(MathF.PI / 4f));
         return b.Build("EnemyMuzzleFlash");
     });
 
@@ -34,12 +34,13 @@ public sealed class EnemyMuzzleFlash : Behaviour
     }, prepared: 8);
 
     private float age;
+    private float roll;
 
+    // Each blink rolled its own way, so a burst flickers.
     protected override void OnEnabled()
     {
         age = 0f;
-        // Each blink turned its own way, so a burst flickers.
-        Transform.LocalRotation *= Quaternion.CreateFromAxisAngle(Vector3.UnitZ, Random.Shared.NextSingle() * MathF.Tau);
+        roll = Random.Shared.NextSingle() * MathF.Tau;
     }
 
     protected override void OnFrame()
@@ -48,5 +49,13 @@ public sealed class EnemyMuzzleFlash : Behaviour
         if (age < ShowSeconds) return;
         Host.Destroy(GameObject);
         Enabled = false;
+    }
+
+    protected override void OnLateFrame()
+    {
+        var camera = Host.Cameras.Main;
+        if (camera == null) return;
+        Transform.LookAt(camera.Transform.Position);
+        Transform.Rotation *= Quaternion.CreateFromAxisAngle(Vector3.UnitZ, roll);
     }
 }

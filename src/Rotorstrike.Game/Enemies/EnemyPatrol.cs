@@ -1,6 +1,5 @@
 using System.Collections;
 using Rotorstrike.Engine.Core;
-using Rotorstrike.Engine.Runtime;
 using Rotorstrike.Game.Art.Models;
 using Rotorstrike.Game.Combat;
 using Rotorstrike.Game.Mission;
@@ -19,7 +18,6 @@ public sealed class EnemyPatrol : Behaviour, IHurtReaction
     public const float PauseSeconds = 5f;
     public const float BurstGap = 0.2f;
     public const int ShotsPerBurst = 13;
-    public const string StartShootingName = nameof(StartShooting);
 
     public Transform? Myself;
     public Transform? target1;
@@ -56,12 +54,12 @@ public sealed class EnemyPatrol : Behaviour, IHurtReaction
         if (distance <= ArrivalDistance && isWalkingLeft)
         {
             isWalkingLeft = false;
-            StartRoutine(idleAnimationsLeft(), nameof(idleAnimationsLeft));
+            StartRoutine(nameof(idleAnimationsLeft));
         }
         if (isWalkingRight && target2 != null) distance = SoldierSteps.Approach(t, target2, dt * speed, dt * rotationSpeed);
         if (distance <= ArrivalDistance && isWalkingRight)
         {
-            StartRoutine(idleAnimationsRight(), nameof(idleAnimationsRight));
+            StartRoutine(nameof(idleAnimationsRight));
             isWalkingRight = false;
         }
         if (!isWalkingLeft && !isWalkingRight) SoldierSteps.FaceYaw(t, yRot, dt * rotationSpeed);
@@ -73,44 +71,49 @@ public sealed class EnemyPatrol : Behaviour, IHurtReaction
             Controls.Act(Enemy.ShootIdleTrigger, SoldierPoses.Aim);
             StopRoutine(nameof(idleAnimationsLeft));
             StopRoutine(nameof(idleAnimationsRight));
-            StopRoutine(StartShootingName);
-            StartRoutine(StartShooting(), StartShootingName);
+            StopRoutine(nameof(StartShooting));
+            StartRoutine(nameof(StartShooting));
             Controls.Bend();
         }
     }
 
-    public IEnumerator idleAnimationsLeft()
+    private IEnumerator idleAnimationsLeft()
     {
         yield return null;
         Controls.Act(EnemyHiding.IdleTrigger, SoldierPoses.Idle);
-        yield return new WaitSeconds(PauseSeconds);
+        yield return Wait(PauseSeconds);
         isWalkingRight = true;
         Controls.Act(EnemyHiding.WalkTrigger, SoldierPoses.Walk);
     }
 
-    public IEnumerator idleAnimationsRight()
+    private IEnumerator idleAnimationsRight()
     {
         yield return null;
         Controls.Act(EnemyHiding.IdleTrigger, SoldierPoses.Idle);
-        yield return new WaitSeconds(PauseSeconds);
+        yield return Wait(PauseSeconds);
         isWalkingLeft = true;
         Controls.Act(EnemyHiding.WalkTrigger, SoldierPoses.Walk);
     }
 
-    /// <summary>A burst of thirteen, the sixth and the last hurting the player; a reload; again.</summary>
-    public IEnumerator StartShooting()
+    /// <summary>
+    /// Passes of a burst of thirteen, the sixth and the last hurting the player, then a reload. The end
+    /// of a pass ends any other pass, this one going on as the next.
+    /// </summary>
+    private IEnumerator StartShooting()
     {
-        yield return new WaitSeconds(shootStartTime);
-        for (int shot = 1; shot <= ShotsPerBurst; shot++)
+        while (true)
         {
-            Controls.Act(Enemy.ShootTrigger, SoldierPoses.Fire);
-            Controls.Shoot();
-            if (shot == 6 || shot == ShotsPerBurst) SoldierControls.HurtPlayer();
-            yield return new WaitSeconds(BurstGap);
+            yield return Wait(shootStartTime);
+            for (int shot = 1; shot <= ShotsPerBurst; shot++)
+            {
+                Controls.Act(Enemy.ShootTrigger, SoldierPoses.Fire);
+                Controls.Shoot();
+                if (shot == 6 || shot == ShotsPerBurst) SoldierControls.HurtPlayer();
+                yield return Wait(BurstGap);
+            }
+            Controls.Act(Enemy.ReloadTrigger, SoldierPoses.Reload);
+            StopOtherRoutines(nameof(StartShooting));
         }
-        Controls.Act(Enemy.ReloadTrigger, SoldierPoses.Reload);
-        StopRoutine(StartShootingName);
-        StartRoutine(StartShooting(), StartShootingName);
     }
 
     /// <summary>Hit: flinch and start the bursts again from their opening pause.</summary>
@@ -118,7 +121,7 @@ public sealed class EnemyPatrol : Behaviour, IHurtReaction
     {
         shootStartTime = StartPause;
         Controls.Act(Enemy.HurtTrigger, SoldierPoses.Hurt);
-        StopRoutine(StartShootingName);
-        StartRoutine(StartShooting(), StartShootingName);
+        StopRoutine(nameof(StartShooting));
+        StartRoutine(nameof(StartShooting));
     }
 }

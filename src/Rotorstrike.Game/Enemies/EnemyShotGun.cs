@@ -1,6 +1,5 @@
 using System.Collections;
 using Rotorstrike.Engine.Core;
-using Rotorstrike.Engine.Runtime;
 using Rotorstrike.Game.Art.Models;
 
 namespace Rotorstrike.Game.Enemies;
@@ -32,7 +31,7 @@ public sealed class EnemyShotGun : Behaviour
     protected override void OnCreated()
     {
         Myself ??= Transform;
-        StartRoutine(CheckAnimation(), nameof(CheckAnimation));
+        StartRoutine(nameof(CheckAnimation));
     }
 
     protected override void OnFrame()
@@ -43,22 +42,24 @@ public sealed class EnemyShotGun : Behaviour
     }
 
     /// <summary>Two blasts, a reload, a pause, two more; 8.1 s, then again.</summary>
-    public IEnumerator CheckAnimation()
+    private IEnumerator CheckAnimation()
     {
-        yield return new WaitSeconds(FirstBlastSeconds);
-        Blast();
-        yield return new WaitSeconds(BlastGap);
-        Blast();
-        yield return new WaitSeconds(BlastGap);
-        Controls.Count(ReloadCount, OnTheWay ? SoldierPoses.Run : SoldierPoses.Reload);
-        yield return new WaitSeconds(ReloadSeconds);
-        Controls.Count(IdleCount, OnTheWay ? SoldierPoses.Run : SoldierPoses.Aim);
-        yield return new WaitSeconds(IdleSeconds);
-        Blast();
-        yield return new WaitSeconds(BlastGap);
-        Blast();
-        yield return new WaitSeconds(BlastGap);
-        StartRoutine(CheckAnimation(), nameof(CheckAnimation));
+        while (true)
+        {
+            yield return Wait(FirstBlastSeconds);
+            Blast();
+            yield return Wait(BlastGap);
+            Blast();
+            yield return Wait(BlastGap);
+            Controls.Count(ReloadCount, OnTheWay ? SoldierPoses.Run : SoldierPoses.Reload);
+            yield return Wait(ReloadSeconds);
+            Controls.Count(IdleCount, OnTheWay ? SoldierPoses.Run : SoldierPoses.Aim);
+            yield return Wait(IdleSeconds);
+            Blast();
+            yield return Wait(BlastGap);
+            Blast();
+            yield return Wait(BlastGap);
+        }
     }
 
     private void Blast()

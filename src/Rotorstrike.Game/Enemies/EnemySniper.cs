@@ -1,6 +1,5 @@
 using System.Collections;
 using Rotorstrike.Engine.Core;
-using Rotorstrike.Engine.Runtime;
 using Rotorstrike.Game.Art.Models;
 
 namespace Rotorstrike.Game.Enemies;
@@ -26,24 +25,26 @@ public sealed class EnemySniper : Behaviour
     protected override void OnCreated()
     {
         Myself ??= Transform;
-        StartRoutine(CheckAnimation(), nameof(CheckAnimation));
+        StartRoutine(nameof(CheckAnimation));
     }
 
     /// <summary>Two aimed shots 8 s apart, each followed by a reload and a long look through the scope; 17.5 s, then again.</summary>
-    public IEnumerator CheckAnimation()
+    private IEnumerator CheckAnimation()
     {
-        yield return new WaitSeconds(FirstShotSeconds);
-        for (int shot = 0; shot < 2; shot++)
+        while (true)
         {
-            Controls.Shoot();
-            SoldierControls.HurtPlayer();
-            Controls.Count(ShootCount, SoldierPoses.KneelFire);
-            yield return new WaitSeconds(AfterShotSeconds);
-            Controls.Count(ReloadCount, SoldierPoses.KneelReload);
-            yield return new WaitSeconds(ReloadSeconds);
-            Controls.Count(IdleCount, SoldierPoses.Kneel);
-            yield return new WaitSeconds(IdleSeconds);
+            yield return Wait(FirstShotSeconds);
+            for (int shot = 0; shot < 2; shot++)
+            {
+                Controls.Shoot();
+                SoldierControls.HurtPlayer();
+                Controls.Count(ShootCount, SoldierPoses.KneelFire);
+                yield return Wait(AfterShotSeconds);
+                Controls.Count(ReloadCount, SoldierPoses.KneelReload);
+                yield return Wait(ReloadSeconds);
+                Controls.Count(IdleCount, SoldierPoses.Kneel);
+                yield return Wait(IdleSeconds);
+            }
         }
-        StartRoutine(CheckAnimation(), nameof(CheckAnimation));
     }
 }

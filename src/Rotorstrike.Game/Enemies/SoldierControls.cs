@@ -9,9 +9,10 @@ namespace Rotorstrike.Game.Enemies;
 
 /// <summary>
 /// What a soldier's behaviour works with: its animator, its gun, the bend that tilts it up to aim
-/// and its fire sound. Found once, on first use, so a soldier hit before its first frame still reacts.
+/// and its fire sound. Found once, on first use, so a soldier hit before its first frame still reacts;
+/// kept in its behaviour's own field, so finding them mid-fight allocates nothing.
 /// </summary>
-public sealed class SoldierControls
+public readonly struct SoldierControls
 {
     /// <summary>The integer that drives the animators of the snipers and shotgun soldiers.</summary>
     public const string AnimCountParameter = "animCount";
@@ -59,7 +60,7 @@ public sealed class SoldierControls
     /// <summary>The shared fire sound, only while sounds are on.</summary>
     public void PlayFireSound()
     {
-        if (owner.Host.Prefs.GetInt(PrefKeys.SoundKey) == 0) fireSound?.Play();
+        if (SoundSwitch.EffectsOn(owner.Host.Prefs)) fireSound?.Play();
     }
 
     public static void HurtPlayer(float value) => HUD._instance?.HurtPlayer(value);

@@ -29,11 +29,11 @@ public static class SoldierSteps
         t.LocalRotation = Quaternion.Slerp(t.LocalRotation, MathUtil.Euler(angles.X, yRot, angles.Z), Math.Clamp(turn, 0f, 1f));
     }
 
-    /// <summary>Whether the local Y angle lies from <paramref name="yRot"/> − 1 up to <paramref name="yRot"/>.</summary>
-    public static bool InFacingWindow(Transform t, float yRot)
+    /// <summary>Whether the local Y angle lies from <paramref name="yRot"/> − 1 up to <paramref name="yRot"/>, plus <paramref name="slack"/>.</summary>
+    public static bool InFacingWindow(Transform t, float yRot, float slack = 0f)
     {
         float y = t.LocalEulerAngles.Y;
-        return y >= yRot - 1f && y <= yRot;
+        return y >= yRot - 1f && y <= yRot + slack;
     }
 
     /// <summary>

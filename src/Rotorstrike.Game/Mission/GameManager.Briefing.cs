@@ -130,9 +130,9 @@ public sealed partial class GameManager
         EnableControl();
     }
 
-    public void EnableControl() => mainHelicopter?.SetBehaviourEnabled("RotationController", true);
+    public void EnableControl() => Player.RotationController.Switch(mainHelicopter, true);
 
-    public void DisableControlSwipe() => mainHelicopter?.SetBehaviourEnabled("RotationController", false);
+    public void DisableControlSwipe() => Player.RotationController.Switch(mainHelicopter, false);
 
     public void ShowBulletTutorial()
     {
@@ -168,7 +168,7 @@ public sealed partial class GameManager
         if (blood != null) Host.Tweens.FadeTo(blood.GameObject, 0f, InstantFade);
     }
 
-    private void HideGunChangeImage() => _hud?.SendMessage("HideGunChangeImage");
+    private void HideGunChangeImage() => Hud?.HideGunChangeImage();
 
     private HUD? Hud => _hud?.GetComponent<HUD>();
 

@@ -141,7 +141,7 @@ public sealed partial class GameManager : Behaviour
 
         Host.Log.Info("level completed");
         _hud?.SetActive(false);
-        (_instance ?? this).allPlayerGuns?.SendMessage("StopShoot");
+        (_instance ?? this).WeaponSet?.StopShoot();
         DisableControls();
         var prefs = Host.Prefs;
         // What a victory earns is saved together: a kill cannot keep the energy and lose the unlock.
@@ -163,17 +163,17 @@ public sealed partial class GameManager : Behaviour
     {
         var heli = mainHelicopter?.GetComponent<HelicopterManager>();
         if (heli != null) heli.Enabled = false;
-        mainHelicopter?.SetBehaviourEnabled("RotationController", false);
+        Player.RotationController.Switch(mainHelicopter, false);
         var cam = Host.FindWithTag("MainCamera");
-        cam?.SetBehaviourEnabled("CameraShakeNew", false);
-        cam?.SetBehaviourEnabled("CamZoom", false);
+        SwitchOff(cam?.GetComponentInChildren<Player.CameraShakeNew>(true));
+        SwitchOff(cam?.GetComponentInChildren<Player.CamZoom>(true));
     }
 
     public void ChangeCamera()
     {
         SpinRotorsAndShowCabin();
         winRandomAnim = random.Next(3);
-        SetPlayerPose(winRandomAnim == 1 ? 25 : 26);
+        SetPlayerPose(winRandomAnim == 1 ? Player.PlayerPose.Victory1 : Player.PlayerPose.Victory2);
         PullCameraBack();
     }
 
@@ -207,12 +207,12 @@ public sealed partial class GameManager : Behaviour
             }
             return;
         }
-        mainHelicopter?.SetBehaviourEnabled("RotationController", false);
+        Player.RotationController.Switch(mainHelicopter, false);
         var heli = mainHelicopter?.GetComponent<HelicopterManager>();
         if (heli != null) heli.Enabled = false;
         victoryAnimation?.SetActive(false);
         DisableControls();
-        FirstGunObject()?.SetBehaviourEnabled("BulletPointRayCast", false);
+        SwitchOff(FirstGunObject()?.GetComponentInChildren<Player.BulletPointRayCast>(true));
         popup?.SetActive(true);
     }
 
@@ -225,10 +225,10 @@ public sealed partial class GameManager : Behaviour
             foreach (var area in heli.totalAreas) area?.SetActive(false);
         isLevelFailed = true;
         _hud?.SetActive(false);
-        _hud?.SendMessage("HideCursors");
-        allPlayerGuns?.SendMessage("StopShoot");
+        Hud?.HideCursors();
+        WeaponSet?.StopShoot();
         DisableControls();
-        SetPlayerPose(27);
+        SetPlayerPose(Player.PlayerPose.Death);
         PullCameraBack();
         Invoke(nameof(CallLevelFail), 4f);
         SpinRotorsAndShowCabin();
@@ -257,10 +257,10 @@ public sealed partial class GameManager : Behaviour
 
     private void SpinRotorsAndShowCabin()
     {
-        fanTop?.SetBehaviourEnabled("ObjectRotateTo", true);
-        fanBehind?.SetBehaviourEnabled("ObjectRotateTo", true);
+        SwitchOn(fanTop?.GetComponentInChildren<Player.ObjectRotateTo>(true));
+        SwitchOn(fanBehind?.GetComponentInChildren<Player.ObjectRotateTo>(true));
         interior?.SetActive(true);
-        Host.FindWithTag("MainCamera")?.SendMessage("ZoomOut");
+        Host.FindWithTag("MainCamera")?.GetComponentInChildren<Player.CamZoom>(true)?.ZoomOut();
     }
 
     private void PullCameraBack()
@@ -271,6 +271,18 @@ public sealed partial class GameManager : Behaviour
         allPlayerGuns?.SetActive(false);
         Host.Tweens.MoveTo(cam, new Vector3(0f, 0f, 5.75f), CameraPullBack);
         Host.Tweens.RotateTo(cam, new Vector3(357f, 205.46f, 0f), CameraTurnBack);
+    }
+
+    private Player.CurrentGunHandling? WeaponSet => allPlayerGuns?.GetComponent<Player.CurrentGunHandling>();
+
+    private static void SwitchOn(Behaviour? behaviour)
+    {
+        if (behaviour != null) behaviour.Enabled = true;
+    }
+
+    private static void SwitchOff(Behaviour? behaviour)
+    {
+        if (behaviour != null) behaviour.Enabled = false;
     }
 
     private void SetPlayerPose(int value) => mainPlayer?.GetComponentInChildren<Animator>(true)?.SetInteger(PlayerCountParameter, value);

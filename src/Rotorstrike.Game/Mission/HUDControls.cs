@@ -7,8 +7,7 @@ namespace Rotorstrike.Game.Mission;
 /// <summary>
 /// Wires the HUD's buttons and their desktop keys to the weapon set and the scope: fire is held
 /// (button or Space), zoom toggles (button, right mouse button or Z), gun change takes up or puts
-/// away the launcher (button or Q). Both are reached by operation name, so the HUD works on its own.
-/// A key works only while its button is offered.
+/// away the launcher (button or Q). A key works only while its button is offered.
 /// </summary>
 public sealed class HUDControls : Behaviour
 {
@@ -16,11 +15,8 @@ public sealed class HUDControls : Behaviour
     public const Key ZoomKey = Key.Z;
     public const Key GunChangeKey = Key.Q;
 
-    /// <summary>The weapon set's object: answers Shoot, StopShoot and ChangeGun.</summary>
-    public GameObject? weaponSet;
-
-    /// <summary>The main camera's object: answers CheckZoom.</summary>
-    public GameObject? zoomCamera;
+    public Player.IWeaponControls? weaponSet;
+    public Player.IScopeControl? zoomCamera;
 
     public UIButton? fireButton;
     public UIButton? zoomButton;
@@ -65,11 +61,11 @@ public sealed class HUDControls : Behaviour
         ReleaseFire();
     }
 
-    public void PressFire() => weaponSet?.SendMessage("Shoot");
+    public void PressFire() => weaponSet?.Shoot();
 
-    public void ReleaseFire() => weaponSet?.SendMessage("StopShoot");
+    public void ReleaseFire() => weaponSet?.StopShoot();
 
-    public void ToggleZoom() => zoomCamera?.SendMessage("CheckZoom");
+    public void ToggleZoom() => zoomCamera?.CheckZoom();
 
-    public void ChangeGun() => weaponSet?.SendMessage("ChangeGun");
+    public void ChangeGun() => weaponSet?.ChangeGun();
 }

@@ -89,6 +89,39 @@ internal static class MissionFields
         return text.Length <= MaxTextLength ? text : throw new JsonException($"The text is {text.Length} characters long; at most {MaxTextLength} are allowed.", path, null, null);
     }
 
+    /// <summary>
+    /// Walks the whole document once: every field name and text must be valid Unicode. Names are
+    /// read by every reader, so an escaped lone surrogate in one is refused here, naming where.
+    /// </summary>
+    public static void RequireValidText(JsonElement e, string path)
+    {
+        switch (e.ValueKind)
+        {
+            case JsonValueKind.Object:
+                foreach (var p in e.EnumerateObject())
+                {
+                    string name;
+                    try
+                    {
+                        name = p.Name;
+                    }
+                    catch (InvalidOperationException)
+                    {
+                        throw new JsonException("A field name is not valid Unicode text.", path, null, null);
+                    }
+                    RequireValidText(p.Value, path + "." + name);
+                }
+                break;
+            case JsonValueKind.Array:
+                int i = 0;
+                foreach (var item in e.EnumerateArray()) RequireValidText(item, $"{path}[{i++}]");
+                break;
+            case JsonValueKind.String:
+                Text(e, path);
+                break;
+        }
+    }
+
     public static JsonException Wrong(string path, string expected) => new($"The value must be {expected}.", path, null, null);
 
     public static JsonException Unknown(string path) => new("There is no such field.", path, null, null);

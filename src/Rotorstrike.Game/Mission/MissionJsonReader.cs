@@ -31,7 +31,10 @@ internal static partial class MissionJsonReader
             throw new JsonException("The file is not valid Unicode text.", "$", null, null, ex);
         }
         using (document)
+        {
+            RequireValidText(document.RootElement, "$");
             return document.RootElement.ValueKind == JsonValueKind.Null ? null : Mission(document.RootElement);
+        }
     }
 
     private static MissionData Mission(JsonElement e)

@@ -87,15 +87,15 @@ public sealed class BulletPointRayCast : Behaviour
         canStartHelp = true;
     }
 
-    public void DisableControl() => Helicopter?.SetBehaviourEnabled("RotationController", false);
+    public void DisableControl() => RotationController.Switch(Helicopter, false);
 
-    public void EnableControl() => Helicopter?.SetBehaviourEnabled("RotationController", true);
+    public void EnableControl() => RotationController.Switch(Helicopter, true);
 
     public void DisableButtons()
     {
         if (HudParts.shootButton != null) HudParts.shootButton.Enabled = false;
         if (HudParts.zoomBtn != null) HudParts.zoomBtn.Enabled = false;
-        hud?.FindBehaviour("HUD")?.GameObject.SendMessage("HideGunChangeImage");
+        hud?.GetComponentInChildren<HUD>(true)?.HideGunChangeImage();
     }
 
     public void ShowAfterShootHelp() => Invoke(nameof(ShowBulletsHelp), 2f);

@@ -9,7 +9,7 @@ namespace Rotorstrike.Game.Player;
 /// and the main camera with its two child cameras closes a tenth of the gap to the chosen field of
 /// view every frame. The scope picture shows while zoomed.
 /// </summary>
-public sealed class CamZoom : Behaviour
+public sealed class CamZoom : Behaviour, IScopeControl
 {
     public const float RifleScopeFov = 22f;
     public const float HeavyScopeFov = 35f;

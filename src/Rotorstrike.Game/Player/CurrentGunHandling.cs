@@ -12,7 +12,7 @@ namespace Rotorstrike.Game.Player;
 /// takes up and puts away the launcher, keeps the HUD's counter and crosshairs and raises the
 /// enemies' alarm with the first shot after the helicopter reached an area.
 /// </summary>
-public sealed class CurrentGunHandling : Behaviour
+public sealed class CurrentGunHandling : Behaviour, IWeaponControls
 {
     public int selectedGun;
     private int defaultGun;

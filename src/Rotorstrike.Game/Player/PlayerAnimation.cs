@@ -20,9 +20,9 @@ public static class PlayerAnimation
         (WeaponCatalogue.LauncherFiringPose, RocketFireState, true, 1f),
         (WeaponCatalogue.HeavyReadyPose, PlayerPose.ChainIdleState, true, 2f),
         (WeaponCatalogue.HeavyFiringPose, ChainFireState, true, 0.5f),
-        (25, "Player_Victory1", false, 3f),
-        (26, "Player_Victory2", false, 3f),
-        (27, "Player_Death", false, 2f),
+        (PlayerPose.Victory1, "Player_Victory1", false, 3f),
+        (PlayerPose.Victory2, "Player_Victory2", false, 3f),
+        (PlayerPose.Death, "Player_Death", false, 2f),
     ];
 
     public static AnimatorController Build()

@@ -12,6 +12,11 @@ public static class PlayerPose
     public const string ChainIdleState = "Player_Chain_Idle";
     public const string RocketIdleState = "Player_rocket_idle";
 
+    /// <summary>The poses the mission's end sets ("playerCount"); the weapons' own are in the catalogue.</summary>
+    public const int Victory1 = 25;
+    public const int Victory2 = 26;
+    public const int Death = 27;
+
     public static Animator? Of(GameObject? player) => player?.GetComponentInChildren<Animator>(true);
 
     public static void Set(Animator? animator, int pose) => animator?.SetInteger(GameManager.PlayerCountParameter, pose);

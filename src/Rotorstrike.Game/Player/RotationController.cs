@@ -84,6 +84,13 @@ public sealed class RotationController : Behaviour
 
     public const int TargetFrameRate = 60;
 
+    /// <summary>Switches the aim under a helicopter (or any rig object) on or off; off, the aim stays where it is.</summary>
+    public static void Switch(GameObject? holder, bool on)
+    {
+        var aim = holder?.GetComponentInChildren<RotationController>(true);
+        if (aim != null) aim.Enabled = on;
+    }
+
     protected override void OnFirstFrame()
     {
         Host.Screen.TargetFrameRate = TargetFrameRate;

@@ -1,14 +1,14 @@
-using System.Reflection;
 using Rotorstrike.Engine.Core;
 using Rotorstrike.Engine.Graphics;
 using Rotorstrike.Engine.UI;
+using Rotorstrike.Game.Mission;
 
 namespace Rotorstrike.Game.Player;
 
 /// <summary>
 /// The HUD parts the weapons write: the bullet counter, the three crosshairs, the fire button's
-/// and weapon display's pictures and the buttons' ray-cast flags. They are read once from the
-/// HUD component's fields, or found by name under the HUD object when there is no such component,
+/// and weapon display's pictures and the buttons' ray-cast flags. They are taken once from the
+/// HUD component, or found by name under the HUD object when there is no such component,
 /// so the weapons run the same with a full HUD, a bare one or none at all.
 /// </summary>
 public sealed class WeaponHud
@@ -31,23 +31,34 @@ public sealed class WeaponHud
     /// <summary>The counter as last written, whether or not a text shows it.</summary>
     public string Counter { get; private set; } = "";
 
-    /// <summary>Reads the parts from the HUD object's "HUD" component, else from its children of the same names.</summary>
+    /// <summary>Takes the parts from the HUD object's <see cref="HUD"/>, else finds them by name under the object.</summary>
     public static WeaponHud From(GameObject? hudRoot)
     {
         var hud = new WeaponHud();
         if (hudRoot == null) return hud;
-        var component = hudRoot.FindBehaviour("HUD");
-        hud.bulletsText = Part<UIText>(hudRoot, component, nameof(bulletsText));
-        hud.cursor1 = Part<GameObject>(hudRoot, component, nameof(cursor1));
-        hud.cursor2 = Part<GameObject>(hudRoot, component, nameof(cursor2));
-        hud.cursor3 = Part<GameObject>(hudRoot, component, nameof(cursor3));
-        hud.shootButton = Part<UIImage>(hudRoot, component, nameof(shootButton));
-        hud.weaponDisplay = Part<UIImage>(hudRoot, component, nameof(weaponDisplay));
-        hud.zoomBtn = Part<UIImage>(hudRoot, component, nameof(zoomBtn));
-        hud.bulletShoot = Field<Texture>(component, nameof(bulletShoot));
-        hud.granadeShoot = Field<Texture>(component, nameof(granadeShoot));
-        hud.gunDisplay = Field<Texture>(component, nameof(gunDisplay));
-        hud.launcherDisplay = Field<Texture>(component, nameof(launcherDisplay));
+        var component = hudRoot.GetComponentInChildren<HUD>(true);
+        if (component != null)
+        {
+            hud.bulletsText = component.bulletsText;
+            hud.cursor1 = component.cursor1;
+            hud.cursor2 = component.cursor2;
+            hud.cursor3 = component.cursor3;
+            hud.shootButton = component.shootButton;
+            hud.weaponDisplay = component.weaponDisplay;
+            hud.zoomBtn = component.zoomBtn;
+            hud.bulletShoot = component.bulletShoot;
+            hud.granadeShoot = component.granadeShoot;
+            hud.gunDisplay = component.gunDisplay;
+            hud.launcherDisplay = component.launcherDisplay;
+            return hud;
+        }
+        hud.bulletsText = Child<UIText>(hudRoot, nameof(bulletsText));
+        hud.cursor1 = Child<GameObject>(hudRoot, nameof(cursor1));
+        hud.cursor2 = Child<GameObject>(hudRoot, nameof(cursor2));
+        hud.cursor3 = Child<GameObject>(hudRoot, nameof(cursor3));
+        hud.shootButton = Child<UIImage>(hudRoot, nameof(shootButton));
+        hud.weaponDisplay = Child<UIImage>(hudRoot, nameof(weaponDisplay));
+        hud.zoomBtn = Child<UIImage>(hudRoot, nameof(zoomBtn));
         return hud;
     }
 
@@ -98,27 +109,9 @@ public sealed class WeaponHud
         if (zoom && zoomBtn != null) zoomBtn.RaycastTarget = true;
     }
 
-    private static T? Part<T>(GameObject root, Behaviour? component, string name) where T : class
+    private static T? Child<T>(GameObject root, string name) where T : class
     {
-        var value = FieldValue(component, name);
-        if (value is T typed) return typed;
-        if (value is Component c) return As<T>(c.GameObject);
-        if (value is GameObject o) return As<T>(o);
-        var child = root.Transform.Find(name);
-        return child == null ? null : As<T>(child.GameObject);
-    }
-
-    private static T? As<T>(GameObject obj) where T : class
-        => obj as T ?? obj.GetComponent<T>();
-
-    private static T? Field<T>(Behaviour? component, string name) where T : class => FieldValue(component, name) as T;
-
-    private static object? FieldValue(Behaviour? component, string name)
-    {
-        if (component == null) return null;
-        var type = component.GetType();
-        var field = type.GetField(name, BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic);
-        if (field != null) return field.GetValue(component);
-        return type.GetProperty(name, BindingFlags.Instance | BindingFlags.Public)?.GetValue(component);
+        var child = root.Transform.Find(name)?.GameObject;
+        return child == null ? null : child as T ?? child.GetComponent<T>();
     }
 }

@@ -30,6 +30,19 @@ public static class BuildList
     /// <summary>A practice mission after the listed scenes: one soldier of every kind in one street (--scene Drill).</summary>
     public const string Drill = "Drill";
 
+    /// <summary>A practice mission for the heavy enemies: a tank and charges, a helicopter and a gun ship in a harbour (--scene HeavyRange).</summary>
+    public const string HeavyRange = "HeavyRange";
+
+    /// <summary>The practice missions, which the built-in player plays like the numbered ones.</summary>
+    public static readonly string[] PracticeMissions = [Drill, HeavyRange];
+
+    public static bool IsPracticeMission(string scene)
+    {
+        foreach (var name in PracticeMissions)
+            if (string.Equals(scene, name, System.StringComparison.OrdinalIgnoreCase)) return true;
+        return false;
+    }
+
     public static string MissionScene(int level) => "Level" + level.ToString(System.Globalization.CultureInfo.InvariantCulture);
 
     public static void Register(GameHost host, MissionBuilder missions)
@@ -53,5 +66,6 @@ public static class BuildList
         scenes.Register(MenuSample, MenuSampleScene.Build);
         scenes.Register(LevelSelectionSample, h => PlainScreen.Build(h, LevelSelectionSample));
         scenes.Register(Drill, h => missions.Build(h, Drill));
+        scenes.Register(HeavyRange, h => missions.Build(h, HeavyRange));
     }
 }

@@ -15,12 +15,16 @@ namespace Rotorstrike.Game.Scenes;
 /// </summary>
 public static class ChargePlacer
 {
+    /// <summary>The object every charge of the mission sits under.</summary>
+    public const string RootName = "Charges";
+
     private static readonly Vector3[] FollowUpOffsets = [new(0.9f, 0.6f, 0.4f), new(-0.7f, 1.1f, -0.6f), new(0.2f, 1.8f, 0.8f)];
 
     public static void PlaceAll(GameHost host, MissionData data)
     {
         if (data.Charges.Count == 0) return;
-        var root = host.CreateObject("Charges");
+        BlastPreparer.Ensure(host);
+        var root = host.CreateObject(RootName);
         var sound = VehiclePlacer.NamedSound(host, Hit_Rdx.BlastSoundObject, SoundLibrary.Explosion);
         foreach (var charge in data.Charges)
         {
@@ -36,12 +40,12 @@ public static class ChargePlacer
             zone.hitSounds = HitSounds.Of(host);
             zone.blastSound = sound;
             // The blasts stay where the charge stood; the charge itself is thrown.
-            zone.blastParticle = BlastEffects.Build(host, "ChargeBlast", root.Transform, foot + new Vector3(0f, 0.6f, 0f), BlastEffects.Charge, null);
+            zone.blastParticle = BlastPoint.Build(host, "ChargeBlast", root.Transform, foot + new Vector3(0f, 0.6f, 0f), BlastEffects.ChargeBlast, false).GameObject;
             if (barrel) continue;
             zone.multiBlast = true;
             zone.multiBlastParticles = new GameObject[FollowUpOffsets.Length];
             for (int i = 0; i < FollowUpOffsets.Length; i++)
-                zone.multiBlastParticles[i] = BlastEffects.Build(host, "FollowUpBlast", root.Transform, foot + FollowUpOffsets[i], BlastEffects.FollowUp, SoundLibrary.Explosion);
+                zone.multiBlastParticles[i] = BlastPoint.Build(host, "FollowUpBlast", root.Transform, foot + FollowUpOffsets[i], BlastEffects.FollowUpBlast, false).GameObject;
         }
     }
 }

@@ -93,6 +93,7 @@ public static class EnvironmentBuilder
             clear.Add(AxisBox.FromCentre(p, new Vector3(8f, 10f, 8f)));
             if (!IsMovable(prop.Type)) props.Add(new SiteProp(prop.Type, p, prop.Yaw));
         }
+        HeavySite.Add(data, Stand, Grow, clear);
         if (groundMin.X > groundMax.X) groundMin = groundMax = (min + max) * 0.5f;
         return new MissionSite
         {

@@ -35,7 +35,7 @@ public sealed class MissionBuilder(string contentFolder)
             group.SetActive(false);
             foreach (var enemy in data.Areas[a].Enemies) EnemyPlacer.Place(host, enemy, group.Transform);
             for (int b = 0; b < data.Areas[a].Boats.Count; b++) BoatBuilder.Place(host, data.Areas[a].Boats[b], group.Transform, b);
-            foreach (var vehicle in data.Areas[a].Vehicles) VehiclePlacer.Place(host, vehicle, group.Transform);
+            foreach (var vehicle in data.Areas[a].Vehicles) VehiclePlacer.Place(host, vehicle, group.Transform, data.Theme);
             groups[a] = group;
         }
         var rig = RigBuilder.Build(host, scene, data, groups);

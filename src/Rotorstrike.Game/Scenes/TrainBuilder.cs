@@ -1,10 +1,13 @@
 using System.Numerics;
 using Rotorstrike.Engine.Core;
 using Rotorstrike.Engine.Runtime;
+using Rotorstrike.Engine.Audio;
 using Rotorstrike.Game.Art.Models;
+using Rotorstrike.Game.Art.Sounds;
 using Rotorstrike.Game.Combat;
 using Rotorstrike.Game.Mission;
 using Rotorstrike.Game.Scenes.Rig;
+using Rotorstrike.Game.State;
 using Rotorstrike.Game.Vehicles;
 
 namespace Rotorstrike.Game.Scenes;
@@ -56,6 +59,7 @@ public static class TrainBuilder
         train.smoothRotation = data.SmoothRotation;
         if (data.Jeep != null) train.jeep = BuildJeep(host, data.Jeep, root.Transform, train);
         rig.BuiltInPlayer?.TargetRidersOf(root, train.jeep);
+        AddRumble(host, root, train);
         return train;
     }
 
@@ -73,6 +77,20 @@ public static class TrainBuilder
         drive.speed = data.Speed;
         jeep.SetActive(false);
         return jeep;
+    }
+
+    private static void AddRumble(GameHost host, GameObject root, TrainMovement train)
+    {
+        var sound = host.CreateObject("TrainSound", root.Transform);
+        var source = sound.AddComponent<AudioSource>();
+        var loop = sound.AddComponent<DeferredLoop>();
+        loop.Clip = static () => SoundLibrary.TrainRumble;
+        loop.Volume = TrainRumble.IdleVolume;
+        loop.PlayAtStart = SoundSwitch.EffectsOn(host.Prefs);
+        source.Pitch = TrainRumble.IdlePitch;
+        var rumble = sound.AddComponent<TrainRumble>();
+        rumble.train = train;
+        rumble.source = source;
     }
 
     /// <summary>A soldier aboard a vehicle: its removal counts for the train.</summary>

@@ -7,6 +7,7 @@ using Rotorstrike.Engine.Runtime;
 using Rotorstrike.Engine.UI;
 using Rotorstrike.Game.Art.Effects;
 using Rotorstrike.Game.Art.Environment;
+using Rotorstrike.Game.Art.Environment.Water;
 using Rotorstrike.Game.Art.Models;
 using Rotorstrike.Game.Art.Sounds;
 using Rotorstrike.Game.Art.Sprites;
@@ -30,12 +31,16 @@ public static class VehiclePlacer
     public const int TankHealth = 250;
     public const float BasinMargin = 7f;
 
-    public static GameObject Place(GameHost host, VehicleData data, Transform group) => data.Type switch
+    public static GameObject Place(GameHost host, VehicleData data, Transform group, string theme)
     {
-        VehicleData.Helicopter => Helicopter(host, data, group),
-        VehicleData.GunShip => GunShip(host, data, group),
-        _ => Tank(host, data, group),
-    };
+        BlastPreparer.Ensure(host);
+        return data.Type switch
+        {
+            VehicleData.Helicopter => Helicopter(host, data, group),
+            VehicleData.GunShip => GunShip(host, data, group, WorldThemes.For(theme).Water != null),
+            _ => Tank(host, data, group),
+        };
+    }
 
     private static GameObject Helicopter(GameHost host, VehicleData data, Transform group)
     {
@@ -67,7 +72,7 @@ public static class VehiclePlacer
         zone.objectBlastMaterial = Charred;
         zone.rotors = parts.Rotors;
         zone.healthBar = Bar(host, root, new Vector3(0f, 3.6f, 0f));
-        zone.blastParticle = BlastEffects.Build(host, "HelicopterBlast", root.Transform, new Vector3(0f, 1.2f, 0f), BlastEffects.Vehicle, SoundLibrary.Explosion);
+        zone.blastParticle = BlastPoint.Build(host, "HelicopterBlast", root.Transform, new Vector3(0f, 1.2f, 0f), BlastEffects.HelicopterBlast, true).GameObject;
         return root;
     }
 
@@ -97,27 +102,33 @@ public static class VehiclePlacer
         zone.healthBar = Bar(host, root, new Vector3(0f, 3.4f, 0f));
 
         // The blast stands beside the tank, not on it: what it leaves burns on after the tank is taken away.
-        var blast = BlastEffects.Build(host, "TankBlast", group, root.Transform.LocalPosition + new Vector3(0f, 1f, 0f), BlastEffects.Vehicle, SoundLibrary.Explosion);
+        var blast = BlastPoint.Build(host, "TankBlast", group, root.Transform.LocalPosition + new Vector3(0f, 1f, 0f), BlastEffects.TankBlast, false);
         blast.Transform.LocalRotation = root.Transform.LocalRotation;
-        var wreck = blast.AddComponent<TankWreck>();
-        wreck.Model = parts.Model;
-        wreck.Turret = parts.Turret.Transform;
-        wreck.TurretPiece = TurretPiece(host, blast.Transform);
-        wreck.Charred = Charred;
-        zone.blastParticle = blast;
+        blast.WreckModel = parts.Model;
+        blast.WreckTurret = parts.Turret.Transform;
+        zone.blastParticle = blast.GameObject;
         return root;
     }
 
-    private static GameObject GunShip(GameHost host, VehicleData data, Transform group)
+    /// <summary>On a world with water the ship rides its waves; elsewhere it lies in a basin of its own.</summary>
+    private static GameObject GunShip(GameHost host, VehicleData data, Transform group, bool worldHasWater)
     {
         var parts = GunShipModel.Build(host, group);
         var root = parts.Root;
         Pose(root, data);
         Solid(root, GunShipModel.HullCentre, GunShipModel.HullSize);
-        parts.Model.AddComponent<ShipBob>();
         Gun(parts.Muzzle.GameObject, data);
         var ship = root.AddComponent<ShipTank>();
         ship.cannon = Cannon(parts.Turret, parts.Barrel, parts.Muzzle, ship);
+        if (worldHasWater)
+        {
+            var floating = parts.Model.AddComponent<FloatOnWater>();
+            floating.Length = GunShipModel.HullSize.Z;
+            floating.Beam = GunShipModel.HullSize.X;
+            floating.Sway = 0.4f;
+            return root;
+        }
+        parts.Model.AddComponent<ShipBob>();
         var size = new Vector2(GunShipModel.HullSize.X + 2f * BasinMargin, GunShipModel.HullSize.Z + 2f * BasinMargin);
         WaterPatch.Build(host, root.Transform.Position, size, data.Yaw, group);
         return root;
@@ -180,19 +191,6 @@ public static class VehiclePlacer
         bar.PixelInset = DesignedBar;
         barObject.AddComponent<EnemyHealth>().target = anchor.Transform;
         return bar;
-    }
-
-    // The turret's flight after the blast: a body of its own, hidden until the wreck flings it.
-    private static Rigidbody TurretPiece(GameHost host, Transform wreck)
-    {
-        var piece = host.CreateObject("TurretPiece", wreck);
-        var box = piece.AddComponent<BoxCollider>();
-        box.Size = new Vector3(2.2f, 0.8f, 2.6f);
-        box.Center = new Vector3(0f, 0.4f, 0f);
-        var body = piece.AddComponent<Rigidbody>();
-        body.Mass = 4f;
-        piece.SetActive(false);
-        return body;
     }
 
     private static AudioSource ShotSound(GameHost host) => NamedSound(host, VehicleFire.ShotSoundObject, SoundLibrary.TankCannon);

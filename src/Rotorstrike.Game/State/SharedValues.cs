@@ -40,5 +40,10 @@ public static class SharedValues
         Ads.MediationRewarded.instance = null;
         Ads.CoinsAddedPopUp.instance = null;
         Ads.NativeToast.Reset();
+        Ads.RatePage.instance = null;
+        Ads.RatePage.ResetListeners();
+        Ads.SharePage.instance = null;
+        Ads.MenuAdPage.instance = null;
+        Ads.LCMoreGames.instance = null;
     }
 }

@@ -94,6 +94,9 @@ public sealed class TrainMovement : Behaviour
         Helicopter.Transform.SetParent(Transform, worldPositionStays: true);
         // A glide still under way would pull the helicopter off the train.
         Host.Tweens.Stop(Helicopter);
+        // An area that ended before the train set off still owes the helicopter its vantage point:
+        // that glide starts again, now in the train's space, so it is not left hanging halfway.
+        if (nextAreaPending) GlideToVantagePoint(currentArea - 1);
     }
 
     /// <summary>Called after each train soldier's removal raised <see cref="enemyCount"/>.</summary>

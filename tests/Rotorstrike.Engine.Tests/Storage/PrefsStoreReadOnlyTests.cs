@@ -4,12 +4,17 @@ namespace Rotorstrike.Engine.Tests.Storage;
 
 public class PrefsStoreReadOnlyTests
 {
-    [Fact]
-    public void A_read_only_folder_is_read_says_once_that_nothing_is_saved_and_is_left_unchanged()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_read_only_folder_is_read_says_once_that_nothing_is_saved_and_is_left_unchanged(bool readerLeftSideFiles)
     {
         using var temp = new TempFolder();
         using (var store = PrefsStore.Open(temp.Path))
             PrefSamples.Store(store);
+        // A reader leaves the WAL's side files; with them SQLite would open the file quietly for reading only.
+        if (readerLeftSideFiles) PrefsStore.OpenReadOnly(temp.Path).Dispose();
+        var names = Directory.GetFiles(temp.Path).Select(f => Path.GetFileName(f)).Order().ToArray();
         var bytes = File.ReadAllBytes(Path.Combine(temp.Path, "prefs.db"));
         var errors = new List<string>();
         using (new ReadOnlyFolder(temp.Path))
@@ -25,7 +30,8 @@ public class PrefsStoreReadOnlyTests
             Assert.Contains("will not be saved", said);
         }
         Assert.Equal(bytes, File.ReadAllBytes(Path.Combine(temp.Path, "prefs.db")));
-        Assert.Equal(["prefs.db"], Directory.GetFiles(temp.Path).Select(Path.GetFileName));
+        Assert.Equal(names, Directory.GetFiles(temp.Path).Select(f => Path.GetFileName(f)).Order().ToArray());
+        Assert.Equal(readerLeftSideFiles ? 3 : 1, names.Length);
     }
 
     [Fact]

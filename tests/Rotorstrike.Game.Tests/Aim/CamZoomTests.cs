@@ -23,7 +23,7 @@ public class CamZoomTests
         Assert.Equal(60f, camera.FieldOfView, 3);
         Assert.False(scope.ActiveSelf);
 
-        camObject.SendMessage("CheckZoom");
+        zoom.CheckZoom();
         host.RunFrames(1);
         Assert.Equal(60f - 3.8f, camera.FieldOfView, 3);
         Assert.True(zoom.zooming);
@@ -34,7 +34,7 @@ public class CamZoomTests
         host.RunFrames(200);
         Assert.Equal(22f, camera.FieldOfView, 2);
 
-        camObject.SendMessage("CheckZoom");
+        zoom.CheckZoom();
         host.RunFrames(1);
         Assert.Equal(22f + 3.8f, camera.FieldOfView, 2);
         Assert.False(scope.ActiveSelf);

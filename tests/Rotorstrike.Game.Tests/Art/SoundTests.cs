@@ -19,6 +19,7 @@ public class SoundTests
         { "EmptyClick", 0.05f, 0.3f, false, 0.02f },
         { "ButtonClick", 0.03f, 0.2f, false, 0.02f },
         { "RotorHum", 1f, 6f, true, 0f },
+        { "TrainRumble", 1f, 4f, true, 0f },
         { "MenuMusic", 8f, 16f, true, 0f },
         { "MissionMusic", 8f, 16f, true, 0f },
         { "AreaClearedJingle", 1f, 3f, false, 0f },

@@ -15,6 +15,16 @@ public class CommandLineTests
     [InlineData("--window", "1600")]
     [InlineData("--window", "100x100")]
     [InlineData("--headless", "--fullscreen")]
+    [InlineData("--data-dir", "")]
+    [InlineData("--scene", " ")]
+    [InlineData("--level", "21")]
+    [InlineData("--level", "-1")]
+    [InlineData("--level", "2147483647")]
+    [InlineData("--frames", "10000001")]
+    [InlineData("--frames", "99999999999")]
+    [InlineData("--seconds", "86401")]
+    [InlineData("--seconds", "1e39")]
+    [InlineData("--seconds", "NaN")]
     public void Bad_options_print_usage_and_exit_2(params string[] args)
     {
         var (exit, _, err) = GameProcess.Run(args);
@@ -84,7 +94,21 @@ public class CommandLineTests
     }
 
     [Fact]
-    public void No_display_says_so_and_exits_2()
+    public void An_unknown_scene_is_a_usage_error_that_lists_the_scenes()
+    {
+        var dir = GameProcess.TempDataDir();
+        var (exit, _, err) = GameProcess.Run(["--headless", "--scene", "Level21", "--frames", "2", "--data-dir", dir]);
+        Directory.Delete(dir, true);
+        Assert.Equal(2, exit);
+        Assert.Contains("'Level21'", err);
+        Assert.Contains("TutorialHelp1, TutorialHelp2, Level1, Level2", err);
+        Assert.Contains("usage: rotorstrike", err);
+    }
+
+    [Theory]
+    [InlineData(null)]
+    [InlineData(":93")]
+    public void No_display_says_so_and_exits_2(string? display)
     {
         var psi = new System.Diagnostics.ProcessStartInfo("dotnet") { RedirectStandardError = true, RedirectStandardOutput = true, UseShellExecute = false };
         psi.ArgumentList.Add(GameProcess.Executable);
@@ -95,6 +119,8 @@ public class CommandLineTests
         psi.ArgumentList.Add(dir);
         psi.Environment.Remove("DISPLAY");
         psi.Environment.Remove("WAYLAND_DISPLAY");
+        // A display that is named but cannot be opened must not reach the window library.
+        if (display != null) psi.Environment["DISPLAY"] = display;
         using var p = System.Diagnostics.Process.Start(psi)!;
         var err = p.StandardError.ReadToEnd();
         p.WaitForExit(60_000);

@@ -51,13 +51,13 @@ public class CoverSoldierTests
         return area;
     }
 
-    private static EnemyData Hiding(int totalAreas, bool emptyThirdArea = false) => new()
+    private static EnemyData Hiding(int totalAreas, bool emptyThirdArea = false, float[]? firstSpot = null) => new()
     {
         Type = "hiding",
         Position = [-2, 0, 30],
         Yaw = 180,
         Stroll = [[-2, 0, 30], [2, 0, 30]],
-        Spots = [[0, 0, 31]],
+        Spots = [firstSpot ?? [0, 0, 31]],
         Speed = 3,
         RotationSpeed = 8,
         HideAreas = [Area(-6, 28, 1), Area(6, 28, 3), emptyThirdArea ? new HideAreaData() : Area(0, 34, 3)],
@@ -138,5 +138,19 @@ public class CoverSoldierTests
         Assert.Equal(2, hurts.Count);
         Assert.InRange(hurts[1].At - hurts[0].At, 6.2 - Slack, 6.2 + Slack);
         Assert.True(soldier.isChanging);
+    }
+
+    [Fact]
+    public void A_hiding_soldier_whose_run_comes_in_turning_down_onto_its_facing_still_fires()
+    {
+        // Alarmed at the right end of its stroll, it runs off to the left, facing past 180, and turns back down onto it.
+        using var f = new SoldierKindFixture(Hiding(3, firstSpot: [0, 0, 26]));
+        var soldier = f.Soldier<EnemyHiding>();
+        Assert.True(f.Host.RunUntil(() => !soldier.isWalkingRight, 5f));
+        GameManager.sendAlert = true;
+        f.Host.RunSeconds(0.5f);
+        Assert.InRange(Engine.Core.MathUtil.Wrap180(soldier.Transform.LocalEulerAngles.Y - soldier.yRot), 0.5f, 90f);
+        Assert.True(f.Host.RunUntil(() => soldier.isReached && !soldier.isRunning, 5f));
+        Assert.NotEmpty(f.HurtsOver(EnemyHiding.StartPause + 1.2f));
     }
 }

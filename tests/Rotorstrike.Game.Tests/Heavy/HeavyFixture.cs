@@ -17,7 +17,7 @@ namespace Rotorstrike.Game.Tests.Heavy;
 /// </summary>
 internal sealed class HeavyFixture : IDisposable
 {
-    public const string Scene = "HeavyRange";
+    public const string Scene = "HeavyFight";
     public static readonly float[] Start = [0f, 2f, -20f];
 
     public readonly GameHost Host = new(new HostOptions { EchoLogToConsole = false });

@@ -72,8 +72,8 @@ public class VehicleHitTests
         f.Host.RunSeconds(0.4f);
         Assert.True(zone.IsDestroyed);
         // Its charred model stays behind with the fire, taken over by the wreck.
-        Assert.NotNull(f.Host.Find("TankBlast"));
-        Assert.NotNull(f.Host.Find("TankBlast")!.Transform.Find("Model"));
+        Assert.NotNull(f.Host.Find(Rotorstrike.Game.Art.Effects.BlastEffects.TankBlast.CloneName));
+        Assert.NotNull(f.Host.Find(Rotorstrike.Game.Art.Effects.BlastEffects.TankBlast.CloneName)!.Transform.Find("Model"));
     }
 
     [Fact]

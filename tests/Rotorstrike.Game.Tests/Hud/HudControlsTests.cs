@@ -17,8 +17,8 @@ public class HudControlsTests
             var stand = F.Host.CreateObject("Probe");
             Probe = stand.AddComponent<ControlsProbe>();
             var controls = F.Rig.HudRoot.GetComponent<HUDControls>()!;
-            controls.weaponSet = stand;
-            controls.zoomCamera = stand;
+            controls.weaponSet = Probe;
+            controls.zoomCamera = Probe;
         }
 
         public void Frame() => F.Host.RunFrames(1);

@@ -63,7 +63,7 @@ public class HudLayoutTests
     public void Hiding_the_gun_change_button_leaves_fire_and_zoom()
     {
         using var f = new HudFixture();
-        f.Rig.HudRoot.SendMessage("HideGunChangeImage");
+        f.Rig.HudRoot.GetComponent<Rotorstrike.Game.Mission.HUD>()!.HideGunChangeImage();
         Assert.False(f.Hud.gunChangeButton!.GameObject.ActiveSelf);
         Assert.True(f.Hud.shootButton!.GameObject.ActiveSelf);
         Assert.True(f.Hud.zoomBtn!.GameObject.ActiveSelf);

@@ -24,6 +24,9 @@ public class MissionFileTests
     [InlineData("""{ "Areas": [ { "target": 1, "enemies": [ { } ] } ] }""", "$.Areas")]
     [InlineData("""{ "areas": [ { "target": 1.5, "enemies": [ { } ] } ] }""", "$.areas[0].target")]
     [InlineData("""{ "aim": [], "areas": [ { "target": 1, "enemies": [ { } ] } ] }""", "$.aim")]
+    [InlineData("""{ "areas": [ { "\ud800": 1 } ] }""", "$.areas[0]")]
+    [InlineData("""{ "areas": [ { "target": 1, "enemies": [ { "type": "so\udc00" } ] } ] }""", "$.areas[0].enemies[0].type")]
+    [InlineData("""{ "areas": [ [[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[1]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]] ] }""", "$.areas[0]")]
     public void Bad_mission_files_are_refused_naming_file_and_field(string json, string field)
     {
         var ex = Assert.Throws<ContentException>(() => MissionFile.Parse(json, "missions/Broken.json"));

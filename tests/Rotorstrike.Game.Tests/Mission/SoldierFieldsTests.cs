@@ -11,7 +11,7 @@ public class SoldierFieldsTests
         """;
 
     private const string HidingFields = """
-        "type": "hiding", "position": [0, 0, 30], "stroll": [[0, 0, 30], [3, 0, 30]], "spots": [[1, 0, 28]], "yRot": 185,
+        "type": "hiding", "position": [0, 0, 30], "stroll": [[0, 0, 30], [3, 0, 30]], "spots": [[4, 0, 28]], "yRot": 185,
         "speed": 1.5, "rotationSpeed": 6, "totalAreas": 2,
         "hideAreas": [ { "wayPoints": [[2, 0, 27]], "spot": { "position": [2, 0, 26], "euler": [0, 180, 0] } },
                        { "wayPoints": [[2, 0, 27], [4, 0, 27], [5, 0, 26]], "spot": { "position": [5, 0, 25], "euler": [0, 170, 0] } } ]
@@ -61,7 +61,7 @@ public class SoldierFieldsTests
     [InlineData("\"totalAreas\": 2", "\"totalAreas\": 0", "enemies[0].totalAreas")]
     [InlineData("[[2, 0, 27], [4, 0, 27], [5, 0, 26]]", "[[5, 0, 26]]", "enemies[0].hideAreas[1].wayPoints")]
     [InlineData("\"wayPoints\": [[2, 0, 27]],", "\"wayPoints\": [],", "enemies[0].hideAreas[0].wayPoints")]
-    [InlineData("\"spots\": [[1, 0, 28]], ", "", "enemies[0].spots")]
+    [InlineData("\"spots\": [[4, 0, 28]], ", "", "enemies[0].spots")]
     [InlineData("\"euler\": [0, 180, 0]", "\"euler\": [0, 1e9, 0]", "enemies[0].hideAreas[0].spot.euler[1]")]
     [InlineData("\"wayPoints\": [[2, 0, 27]]", "\"wayPoints\": [[2, 0, 2700]]", "enemies[0].hideAreas[0].wayPoints[0][2]")]
     public void A_hiding_soldiers_areas_must_exist_and_be_walkable(string good, string bad, string field)

@@ -36,6 +36,23 @@ public class TrainMovementTests
     }
 
     [Fact]
+    public void An_area_ended_before_the_train_sets_off_still_brings_the_helicopter_to_its_vantage_point()
+    {
+        using var f = new TrainFixture([1, 2], smoothPosition: 6f, reachTime: 2f);
+        var h = f.Host;
+        h.RunSeconds(0.5f);
+        f.Kill(1);
+        Assert.True(h.Tweens.IsTweening(f.Helicopter));
+        h.RunSeconds(1.6f);
+        Assert.Same(f.Train.Transform, f.Helicopter.Transform.Parent);
+        Assert.True(h.Tweens.IsTweening(f.Helicopter));
+        h.RunSeconds(6.1f);
+        Assert.Equal(2, f.Train.currentArea);
+        Assert.True(f.Train.Transform.Position.X > 10f);
+        Assert.True(Vector3.Distance(f.Vantage[0].Position, f.Helicopter.Transform.Position) < 1e-3f, $"helicopter at {f.Helicopter.Transform.Position}");
+    }
+
+    [Fact]
     public void Stops_exactly_on_its_target_and_stays_there()
     {
         using var f = new TrainFixture([2, 2], reachTime: 0.5f, stopAt: 23.37f);
@@ -196,5 +213,26 @@ public class TrainMovementTests
         h.Scenes.LoadNow(TrainFixture.OtherScene);
         Assert.Equal(3, TrainMovement.enemyCount);
         Assert.False(h.Log.Contains("current area is"));
+    }
+
+    [Fact]
+    public void The_trains_sound_swells_while_it_rolls_and_falls_back_while_it_halts()
+    {
+        using var f = new TrainFixture([1, 1], smoothPosition: 9f, reachTime: 1f);
+        var h = f.Host;
+        var sound = h.CreateObject("TrainSound", f.Train.Transform);
+        var source = sound.AddComponent<Engine.Audio.AudioSource>();
+        source.Volume = TrainRumble.IdleVolume;
+        var rumble = sound.AddComponent<TrainRumble>();
+        rumble.train = f.Train;
+        rumble.source = source;
+        h.RunSeconds(0.9f);
+        Assert.Equal(TrainRumble.IdleVolume, source.Volume, 3);
+        h.RunSeconds(1.2f);
+        Assert.Equal(TrainRumble.RollingVolume, source.Volume, 3);
+        Assert.Equal(TrainRumble.RollingPitch, source.Pitch, 3);
+        f.Kill(1);
+        h.RunSeconds(1f);
+        Assert.Equal(TrainRumble.IdleVolume, source.Volume, 3);
     }
 }

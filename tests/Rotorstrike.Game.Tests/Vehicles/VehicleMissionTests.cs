@@ -9,10 +9,10 @@ namespace Rotorstrike.Game.Tests.Vehicles;
 /// <summary>The shipped train and boat missions, played headless by the built-in player.</summary>
 public class VehicleMissionTests
 {
-    private static GameHost Start(string scene, int level)
+    private static GameHost Start(string scene, int level, string? contentFolder = null)
     {
         var host = new GameHost(new HostOptions { EchoLogToConsole = false });
-        GameSetup.Configure(host, new LaunchSettings { ContentFolder = Path.Combine(AppContext.BaseDirectory, "content"), Autoplay = "play" });
+        GameSetup.Configure(host, new LaunchSettings { ContentFolder = contentFolder ?? Path.Combine(AppContext.BaseDirectory, "content"), Autoplay = "play" });
         LevelSelection.selectedLevel = level;
         host.Scenes.LoadNow(scene);
         return host;
@@ -69,5 +69,54 @@ public class VehicleMissionTests
         // The first area's boats came round their loops while their crews fought.
         Assert.True(laps[0] >= 1 && laps[1] >= 1, string.Join(", ", laps));
         Assert.Equal(0, host.Log.Count(Engine.Diagnostics.LogLevel.Error));
+    }
+
+    [Theory]
+    [InlineData("Level6", 6)]
+    [InlineData("Level9", 9)]
+    public void Played_again_in_the_same_run_the_mission_allocates_next_to_nothing_and_collects_nothing(string scene, int level)
+    {
+        // The vehicles' own cost is measured with plain riders: the other soldier kinds are measured on their own.
+        var content = Directory.CreateTempSubdirectory("rotorstrike-vehicles-");
+        try
+        {
+            Directory.CreateDirectory(Path.Combine(content.FullName, "missions"));
+            var file = MissionFile.PathFor(Path.Combine(AppContext.BaseDirectory, "content"), scene);
+            var plain = System.Text.RegularExpressions.Regex.Replace(File.ReadAllText(file), "\"type\": \"[a-z]+\"", "\"type\": \"soldier\"");
+            File.WriteAllText(MissionFile.PathFor(content.FullName, scene), plain);
+            using var host = Start(scene, level, content.FullName);
+            Assert.DoesNotContain(host.FindObjectsOfType<Rotorstrike.Game.Combat.DamageManager>(includeInactive: true), d => d.EnemyType != (int)Rotorstrike.Game.Combat.EnemyKind.Enemy);
+            PlayTwice(host, scene);
+        }
+        finally
+        {
+            content.Delete(recursive: true);
+        }
+    }
+
+    private static void PlayTwice(GameHost host, string scene)
+    {
+        Assert.True(PlayToTheEnd(host, scene, out _), "the first play is won");
+        host.Scenes.LoadNow(scene);
+        int collections = GC.CollectionCount(0);
+        Assert.True(PlayToTheEnd(host, scene, out var allocated), "the second play is won");
+        // Each soldier's fire cycle starts afresh at its spot and at each flinch: a small enumerator each.
+        Assert.InRange(allocated, 0, 2048);
+        Assert.Equal(collections, GC.CollectionCount(0));
+    }
+
+    /// <summary>Plays the open mission until it hands over to the next scene; the bytes its frames allocated after the briefing.</summary>
+    private static bool PlayToTheEnd(GameHost host, string scene, out long allocated)
+    {
+        double start = host.Time.RealTime;
+        host.RunSeconds(5f);
+        allocated = 0;
+        float dt = host.Options.FixedFrameTime;
+        while (host.Scenes.ActiveName == scene && host.Time.RealTime - start < 300f)
+        {
+            long frame = Rotorstrike.Tests.Allocations.During(() => host.Step(dt));
+            if (host.Scenes.ActiveName == scene) allocated += frame;
+        }
+        return GameManager.isLevelComplete;
     }
 }

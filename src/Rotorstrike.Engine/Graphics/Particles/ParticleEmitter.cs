@@ -15,7 +15,7 @@ public sealed class ParticleEmitter : Behaviour
     private const float CarryEpsilon = 1e-4f;
 
     private readonly Random _random = new();
-    // Made once at its capacity when the emitter is created (after its builder set the capacity), and kept for every play.
+    // Made once at its capacity (when the builder sets it, else when the emitter is created), and kept for every play.
     private Particle[] _particles = [];
     private int _maxParticles = 100;
     private int _count;
@@ -61,7 +61,10 @@ public sealed class ParticleEmitter : Behaviour
             int max = Math.Max(1, value);
             if (max == _maxParticles) return;
             _maxParticles = max;
+            // Made now, at the capacity the builder chose: an emitter built asleep (in an enemy group
+            // switched on later) then wakes without allocating.
             if (_particles.Length > 0) Array.Resize(ref _particles, max);
+            else _particles = new Particle[max];
             _count = Math.Min(_count, max);
         }
     }

@@ -2,6 +2,7 @@ using System.Numerics;
 using Rotorstrike.Engine.Audio;
 using Rotorstrike.Engine.Core;
 using Rotorstrike.Engine.Graphics;
+using Rotorstrike.Engine.Physics;
 using Rotorstrike.Engine.Runtime;
 using Rotorstrike.Game.Art.Sounds;
 
@@ -10,8 +11,8 @@ namespace Rotorstrike.Game.Art.Effects;
 /// <summary>
 /// The heavy blasts: a vehicle or a charge going up (flash, fireball, flying debris, embers, a plume
 /// of smoke that rises and drifts with the wind, and for wrecks a fire that burns on), a charge's
-/// follow-up blasts and the muzzle blast of a cannon. The blasts are built hidden with the mission
-/// beside what they belong to and switched on when it goes up, so a blast builds nothing.
+/// follow-up blasts and the muzzle blast of a cannon. Each is a prefab prepared ahead with the
+/// mission, so a blast builds nothing; a <see cref="BlastPoint"/> switched on sets one off.
 /// </summary>
 public static class BlastEffects
 {
@@ -24,20 +25,46 @@ public static class BlastEffects
     private static readonly Color32 Debris = Palette.MetalDark.Shade(0.6f);
 
     public const float WreckBurnSeconds = 22f;
+    public const float TurretMass = 4f;
 
-    /// <summary>How big a blast is and how long what it leaves burns.</summary>
+    /// <summary>How big a blast is, how long what it leaves burns, and how hard it shakes the view.</summary>
     public readonly record struct Size(float Scale, float BurnSeconds, float ShakeAmount);
 
     public static readonly Size Vehicle = new(2.2f, WreckBurnSeconds, 0.09f);
     public static readonly Size Charge = new(1.6f, 0f, 0.07f);
     public static readonly Size FollowUp = new(0.7f, 0f, 0.03f);
 
-    /// <summary>A blast, hidden, under <paramref name="parent"/>; switch it on where and when it goes up.</summary>
-    public static GameObject Build(GameHost host, string name, Transform? parent, Vector3 localPosition, Size size, AudioClip? sound)
+    /// <summary>A helicopter going down: it burns on as it falls.</summary>
+    public static readonly Prefab HelicopterBlast = new("HelicopterBlast", host => Build(host, "HelicopterBlast", Vehicle, SoundLibrary.Explosion), prepared: 2);
+
+    /// <summary>A tank going up: the wreck takes over the tank's charred model and flings its turret.</summary>
+    public static readonly Prefab TankBlast = new("TankBlast", host =>
+    {
+        var fx = Build(host, "TankBlast", Vehicle, SoundLibrary.Explosion);
+        var wreck = fx.AddComponent<TankWreck>();
+        var piece = host.CreateObject("TurretPiece", fx.Transform);
+        var box = piece.AddComponent<BoxCollider>();
+        box.Size = new Vector3(2.2f, 0.8f, 2.6f);
+        box.Center = new Vector3(0f, 0.4f, 0f);
+        wreck.TurretPiece = piece.AddComponent<Rigidbody>();
+        wreck.TurretPiece.Mass = TurretMass;
+        // Room for the tank's model and turret, taken over at the blast.
+        fx.Transform.ReserveChildren(1);
+        piece.Transform.ReserveChildren(1);
+        piece.SetActive(false);
+        return fx;
+    }, prepared: 2);
+
+    /// <summary>A charge going off; its own shared sound object plays the boom.</summary>
+    public static readonly Prefab ChargeBlast = new("ChargeBlast", host => Build(host, "ChargeBlast", Charge, null), prepared: 4);
+
+    /// <summary>One of a crate's follow-up blasts as it cooks off.</summary>
+    public static readonly Prefab FollowUpBlast = new("FollowUpBlast", host => Build(host, "FollowUpBlast", FollowUp, SoundLibrary.Explosion), prepared: 6);
+
+    private static GameObject Build(GameHost host, string name, Size size, AudioClip? sound)
     {
         float s = size.Scale;
-        var fx = host.CreateObject(name, parent);
-        fx.Transform.LocalPosition = localPosition;
+        var fx = host.CreateObject(name);
         var life = fx.AddComponent<EffectLife>();
         life.Facing = EffectFacing.Upright;
         life.FlashSeconds = 0.16f;
@@ -70,7 +97,6 @@ public static class BlastEffects
             { Turn = Up, Gravity = Drift, Rate = 5f, Duration = size.BurnSeconds + 8f }
                 .AddTo(host, fx, "WreckSmoke");
         }
-        fx.SetActive(false);
         return fx;
     }
 
@@ -80,20 +106,33 @@ public static class BlastEffects
         var fx = host.CreateObject("CannonBlast");
         var life = fx.AddComponent<EffectLife>();
         life.Facing = EffectFacing.AsSpawned;
-        life.FlashSeconds = 0.08f;
+        life.FlashSeconds = 0.1f;
         var flash = host.CreateObject("Flame", fx.Transform);
-        flash.Transform.LocalScale = new Vector3(9f);
+        flash.Transform.LocalScale = new Vector3(16f);
         var renderer = flash.AddComponent<MeshRenderer>();
         renderer.Mesh = EffectMeshes.Flash.Value;
         renderer.Unlit = true;
         flash.AddComponent<RandomRoll>();
-        new Spray(10, 0.35f, 9f, 18f, 0.5f, 0.2f, Palette.MuzzleFlashYellow, Palette.MuzzleFlashOrange.WithAlpha(0f))
+        var ball = host.CreateObject("Ball", fx.Transform);
+        ball.Transform.LocalPosition = new Vector3(0f, 0f, 0.6f);
+        ball.Transform.LocalScale = new Vector3(0.55f);
+        var core = ball.AddComponent<MeshRenderer>();
+        core.Mesh = EffectMeshes.Fireball.Value;
+        core.Unlit = true;
+        new Spray(16, 0.4f, 14f, 14f, 1.4f, 0.5f, Palette.MuzzleFlashYellow, Palette.MuzzleFlashOrange.WithAlpha(0f))
             .AddTo(host, fx, "Flame");
-        new Spray(9, 2.4f, 3.5f, 30f, 0.8f, 3f, Palette.Smoke.WithAlpha(0.75f), Palette.Smoke.WithAlpha(0f)) { Gravity = Drift * 0.5f }
+        new Spray(12, 3f, 5f, 28f, 1.2f, 4.5f, SmokeBlack.WithAlpha(0.8f), Palette.Smoke.WithAlpha(0f)) { Gravity = Drift * 0.5f }
             .AddTo(host, fx, "Smoke");
         return fx;
     }, prepared: 4);
 
-    /// <summary>Builds the cannon blasts ahead, so the heavy guns' fire builds none.</summary>
-    public static void Prepare(GameHost host) => host.Prepare(CannonBlast);
+    /// <summary>Builds the blasts ahead, so neither the heavy guns' fire nor a blast builds any.</summary>
+    public static void Prepare(GameHost host)
+    {
+        host.Prepare(CannonBlast);
+        host.Prepare(HelicopterBlast);
+        host.Prepare(TankBlast);
+        host.Prepare(ChargeBlast);
+        host.Prepare(FollowUpBlast);
+    }
 }

@@ -13,16 +13,16 @@ public sealed class ScopeGlint : Behaviour
 {
     public const float FlareEverySeconds = 2.2f;
     public const float FlareSeconds = 0.45f;
-    private const float Faint = 0.35f;
-    private const float Flare = 1.6f;
+    private const float Faint = 0.5f;
+    private const float Flare = 2.2f;
 
     private static readonly Lazy<Mesh> star = new(() =>
     {
         var b = new MeshBuilder();
         var bright = new Color32(255, 255, 236);
-        b.AddBox(new Vector3(0.34f, 0.03f, 0.01f), Vector3.Zero, bright);
-        b.AddBox(new Vector3(0.03f, 0.34f, 0.01f), Vector3.Zero, bright);
-        b.AddBox(new Vector3(0.09f, 0.09f, 0.012f), Vector3.Zero, bright, Matrix4x4.CreateRotationZ(MathF.PI / 4f));
+        b.AddBox(new Vector3(0.34f, 0.045f, 0.01f), Vector3.Zero, bright);
+        b.AddBox(new Vector3(0.045f, 0.34f, 0.01f), Vector3.Zero, bright);
+        b.AddBox(new Vector3(0.1f, 0.1f, 0.012f), Vector3.Zero, bright, Matrix4x4.CreateRotationZ(MathF.PI / 4f));
         return b.Build("ScopeGlint");
     });
 

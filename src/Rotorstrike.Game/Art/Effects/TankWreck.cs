@@ -8,7 +8,7 @@ namespace Rotorstrike.Game.Art.Effects;
 /// <summary>
 /// A blasted tank's remains: on the blast's first frame it takes the charred model over from the tank
 /// (which is taken away a few seconds later) and flings the turret off as a tumbling piece, then
-/// burns with the blast's fire until its smoke has cleared.
+/// burns with the blast's fire until its smoke has cleared, when the remains go with it.
 /// </summary>
 public sealed class TankWreck : Behaviour
 {
@@ -19,9 +19,6 @@ public sealed class TankWreck : Behaviour
     public Vector3 Fling = new(1.5f, 9f, -2.5f);
     public Vector3 Tumble = new(2.5f, 1.2f, 3.5f);
 
-    /// <summary>How long the flung turret lies about after the blast.</summary>
-    public float PieceSeconds = 40f;
-
     private static readonly List<MeshRenderer> Found = new(4);
 
     protected override void OnFirstFrame()
@@ -30,7 +27,6 @@ public sealed class TankWreck : Behaviour
         Model.Transform.SetParent(Transform, true);
         if (Turret == null || TurretPiece == null) return;
         var piece = TurretPiece.Transform;
-        piece.SetParent(Transform.Parent, false);
         piece.Position = Turret.Position;
         piece.Rotation = Turret.Rotation;
         TurretPiece.GameObject.SetActive(true);
@@ -39,9 +35,17 @@ public sealed class TankWreck : Behaviour
         Turret.GameObject.CollectInChildren(Found, true);
         foreach (var r in Found) r.Tint = Charred;
         Found.Clear();
-        var fling = Vector3.Transform(Fling, Transform.Rotation);
-        TurretPiece.AddForce(fling, ForceMode.VelocityChange);
+        TurretPiece.AddForce(Vector3.Transform(Fling, Transform.Rotation), ForceMode.VelocityChange);
         TurretPiece.AddTorque(Tumble, ForceMode.VelocityChange);
-        Host.Destroy(TurretPiece.GameObject, PieceSeconds);
+    }
+
+    // The blast goes back to sleep for another tank: what it took over of this one goes for good.
+    protected override void OnDisabled()
+    {
+        if (Model != null) Host.Destroy(Model);
+        if (Turret != null) Host.Destroy(Turret.GameObject);
+        Model = null;
+        Turret = null;
+        TurretPiece?.GameObject.SetActive(false);
     }
 }

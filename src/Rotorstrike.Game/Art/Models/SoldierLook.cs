@@ -18,7 +18,7 @@ public sealed record SoldierLook(Color32 Uniform, Color32 Vest, Color32 Skin, He
     {
         EnemyLook.Rifleman => new(Palette.UniformRifleman, Palette.UniformRifleman.Shade(0.72f), Palette.SkinMedium, Headgear.Helmet, Palette.Helmet, Rifle),
         EnemyLook.Sniper => new(Palette.UniformSniper, Palette.UniformSniper.Shade(0.8f), Palette.SkinLight, Headgear.Boonie, Palette.UniformSniper.Shade(0.85f), LongRifle),
-        EnemyLook.Shotgun => new(Palette.UniformShotgun, Palette.Boots, Palette.SkinDark, Headgear.Cap, Palette.ExplosiveRed, Shotgun),
+        EnemyLook.Shotgun => new(Palette.UniformShotgun, Palette.Boots, Palette.SkinDark, Headgear.Cap, Palette.Boots, Shotgun),
         EnemyLook.MachineGun => new(Palette.UniformMachineGun, Palette.MetalDark, Palette.SkinLight, Headgear.Helmet, Palette.UniformMachineGun.Shade(0.8f), MachineGun),
         EnemyLook.Hiding => new(Palette.UniformHiding, Palette.UniformHiding.Shade(0.75f), Palette.SkinMedium, Headgear.Beanie, Palette.Boots, Carbine),
         EnemyLook.Patrol => new(Palette.UniformPatrol, Palette.UniformPatrol.Shade(0.7f), Palette.SkinDark, Headgear.Cap, Palette.UniformPatrol.Shade(0.6f), Rifle),

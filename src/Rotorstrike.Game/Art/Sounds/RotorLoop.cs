@@ -46,8 +46,8 @@ internal static class RotorLoop
     /// <summary>A sine with whole cycles per loop (all frequencies here are multiples of 1/3 Hz).</summary>
     private static float Cycle(float hz, float t) => MathF.Sin(MathF.Tau * hz * t);
 
-    private static float[] CircularLowpass(float[] input, float hz, float q) => Circular(input, new StateVariableFilter(hz, q), band: false);
-    private static float[] CircularBandpass(float[] input, float hz, float q) => Circular(input, new StateVariableFilter(hz, q), band: true);
+    internal static float[] CircularLowpass(float[] input, float hz, float q) => Circular(input, new StateVariableFilter(hz, q), band: false);
+    internal static float[] CircularBandpass(float[] input, float hz, float q) => Circular(input, new StateVariableFilter(hz, q), band: true);
 
     /// <summary>Runs the filter once round the loop to settle it, then again for real, so the output wraps seamlessly.</summary>
     private static float[] Circular(float[] input, StateVariableFilter filter, bool band)

@@ -23,6 +23,7 @@ public static class SoundLibrary
         [nameof(EmptyClick)] = new(MechanicalSounds.EmptyClick),
         [nameof(ButtonClick)] = new(MechanicalSounds.ButtonClick),
         [nameof(RotorHum)] = new(RotorLoop.Create, Loops: true),
+        [nameof(TrainRumble)] = new(RailLoop.Create, Loops: true),
         [nameof(MenuMusic)] = new(Music.MenuLoop, Loops: true),
         [nameof(MissionMusic)] = new(Music.MissionLoop, Loops: true),
         [nameof(AreaClearedJingle)] = new(Jingles.AreaCleared),
@@ -57,6 +58,9 @@ public static class SoundLibrary
 
     /// <summary>Loops seamlessly; play it looping for the whole mission.</summary>
     public static AudioClip RotorHum => Get(nameof(RotorHum));
+
+    /// <summary>The train rolling on its rails; loops seamlessly.</summary>
+    public static AudioClip TrainRumble => Get(nameof(TrainRumble));
 
     /// <summary>Loops seamlessly.</summary>
     public static AudioClip MenuMusic => Get(nameof(MenuMusic));

@@ -35,6 +35,7 @@ public static class AdsRig
         root.AddComponent<MediationBanner>();
         BuildOverlay(host);
         BuildCoinsPopUp(host);
+        PromptsRig.Build(host);
         return manager;
     }
 

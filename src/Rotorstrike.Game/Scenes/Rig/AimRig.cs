@@ -4,6 +4,7 @@ using Rotorstrike.Engine.Graphics;
 using Rotorstrike.Engine.UI;
 using Rotorstrike.Game.Art;
 using Rotorstrike.Game.Art.Sprites;
+using Rotorstrike.Game.Mission;
 using Rotorstrike.Game.Player;
 
 namespace Rotorstrike.Game.Scenes.Rig;
@@ -31,6 +32,8 @@ public static class AimRig
         var zoom = camera.AddComponent<CamZoom>();
         zoom.childCam1 = gunCamera.GameObject;
         zoom.scopeOverlay = BuildScopeOverlay(rig, gunCamera);
+        var controls = rig.HudRoot.GetComponent<HUDControls>();
+        if (controls != null) controls.zoomCamera = zoom;
 
         AddSpinner(rig.GameManager.fanTop, TopRotorSpeed);
         AddSpinner(rig.GameManager.fanBehind, TailRotorSpeed);

@@ -5,6 +5,7 @@ using Rotorstrike.Engine.UI;
 using Rotorstrike.Game.Art;
 using Rotorstrike.Game.Art.Sprites;
 using Rotorstrike.Game.Mission;
+using Rotorstrike.Game.Player;
 
 namespace Rotorstrike.Game.Scenes.Rig;
 
@@ -98,8 +99,7 @@ public static class HudRig
         hud.bulletsText = bullets;
 
         var controls = root.AddComponent<HUDControls>();
-        controls.weaponSet = rig.GunsRoot;
-        controls.zoomCamera = rig.MainCamera.GameObject;
+        controls.weaponSet = rig.GunsRoot.GetComponent<CurrentGunHandling>();
         controls.fireButton = fireButton;
         controls.zoomButton = zoomButton;
         controls.gunChangeButton = changeButton;

@@ -74,6 +74,7 @@ public static class RigBuilder
         BriefingRig.Build(rig);
         VictoryRig.Build(rig);
         AmbienceRig.Build(rig);
+        ConnectivityRig.Build(rig);
         rig.BuiltInPlayer = Autoplay.AutoPlayer.Attach(rig);
         return rig;
     }

@@ -40,6 +40,8 @@ public static class SoldierKindsRig
             default: return;
         }
         SoldierAiRig.ArmGunAndBend(soldier);
+        // They fire from the moment they come into play, so they aim up from the start.
+        if (data.Type is SoldierChecks.Sniper or SoldierChecks.Shotgun && soldier.GetComponent<BodyRotateSegmentEnemy>() is { } bend) bend.Enabled = true;
         if (data.WayPoints.Count > 0) Route(host, soldier, data);
     }
 
