@@ -72,6 +72,14 @@ public sealed class RaylibRunner
             return SceneRenderer.PrepareScenery(_host);
         });
         RL.InitWindow(_options.Width > 0 ? _options.Width : WindowPlacement.BaseWidth, _options.Height > 0 ? _options.Height : WindowPlacement.BaseHeight, _options.Title);
+        if (!RL.IsWindowReady())
+        {
+            // The display went away between the probe and the window (a virtual display closing, say):
+            // going on would crash in the window library.
+            ((IAsyncResult)preparing).AsyncWaitHandle.WaitOne();
+            Console.Error.WriteLine("no display: run with --headless or under a virtual display");
+            return NoDisplayExitCode;
+        }
         RaylibAudioOutput? audio = null;
         try
         {

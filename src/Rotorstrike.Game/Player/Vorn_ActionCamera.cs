@@ -28,8 +28,8 @@ public sealed class Vorn_ActionCamera : Behaviour
     /// <summary>The camera stops this far short of the head, so the hit is seen, not flown through.</summary>
     public const float StopShort = 2.5f;
     public const float MaxFollowSeconds = 5f;
-    /// <summary>How far the head may drift (swaying, breathing) and still count as keeping still.</summary>
-    public const float StillEnough = 0.01f;
+    /// <summary>How far a head may stray from where it was first seen (a soldier firing, turning) and still count as keeping still; anything walking or riding leaves it at once.</summary>
+    public const float StillEnough = 0.35f;
     /// <summary>Game seconds a head must have kept still under the crosshair to be followed.</summary>
     public const float StillSeconds = 0.3f;
     /// <summary>How far the followed head may move in the bullet's flight (a soldier startled by the shot turns), short of ducking away.</summary>
@@ -168,7 +168,7 @@ public sealed class Vorn_ActionCamera : Behaviour
         if (Vector3.DistanceSquared(target.Transform.Position, headAtShot) > DriftInFlight * DriftInFlight) return false;
         var t = bullet.Transform;
         float reach = Vector3.Distance(t.Position, target.Transform.Position) + StopShort;
-        return Vorn_ActionPreset.FirstMet(Host, bullet, t.Position, t.Forward, reach, out var first, out _) && first == target;
+        return Vorn_ActionPreset.HeadOnLine(Host, bullet, t.Position, t.Forward, reach, target, out _, out _);
     }
 
     /// <summary>Behind and a little above the bullet's path, where the bullet is now by game time, looking at the head.</summary>
@@ -210,9 +210,9 @@ public sealed class Vorn_ActionCamera : Behaviour
         if (head != watchedHead || Vector3.DistanceSquared(at, watchedAt) > StillEnough * StillEnough)
         {
             watchedHead = head;
+            watchedAt = at;
             stillSince = Host.Time.Time;
         }
-        watchedAt = at;
     }
 
     /// <summary>The preset gave this bullet rays stretched for slow time; they are put back when time runs at its pace again.</summary>

@@ -65,29 +65,39 @@ public sealed class Vorn_ActionPreset : Behaviour
     /// <summary>The bullet is done.</summary>
     public void OnBulletDestroy(Vorn_Bullet bullet) => ActionCamera?.BulletGone(bullet);
 
-    /// <summary>The first thing the bullet will meet is the head of a soldier still standing.</summary>
+    /// <summary>
+    /// A bullet hands every hit of its ray on to the zones struck, so the shot kills when a standing
+    /// soldier's head lies on the line within a short reach behind the first thing the bullet meets
+    /// (a shoulder in front of the head, say), with no scenery in between.
+    /// </summary>
+    public const float SameRayReach = 10f;
+
     private bool KillingHeadShot(Vorn_Bullet bullet, out GameObject head, out float distance)
     {
-        head = null!;
         var t = bullet.Transform;
-        if (!FirstMet(Host, bullet, t.Position, t.Forward, FirstRaylength, out var first, out distance)) return false;
-        if (Vorn_Bullet.ZoneOf(first) is not Hit_Head zone || DamageManager.OwnerOf(zone.GameObject) is not { IsDead: false }) return false;
-        head = first;
-        return true;
+        return HeadOnLine(Host, bullet, t.Position, t.Forward, FirstRaylength, null, out head, out distance);
     }
 
-    /// <summary>The first object a bullet's rays can hit along a line (what it meets before anything else), and how far.</summary>
-    public static bool FirstMet(Engine.Runtime.GameHost host, Vorn_Bullet bullet, System.Numerics.Vector3 from, System.Numerics.Vector3 along, float reach, out GameObject first, out float distance)
+    /// <summary>
+    /// The head of a soldier still standing that a bullet along this line strikes (the given one, or
+    /// any), and how far; false when scenery or nothing comes first, or no such head is in reach.
+    /// </summary>
+    public static bool HeadOnLine(Engine.Runtime.GameHost host, Vorn_Bullet bullet, System.Numerics.Vector3 from, System.Numerics.Vector3 along, float reach, GameObject? wanted, out GameObject head, out float distance)
     {
-        first = null!;
+        head = null!;
         distance = 0f;
         int count = host.Physics.RaycastAll(from, along, reach, unchecked((uint)Vorn_Bullet.ignoreWalkThru), Line);
+        float first = -1f;
         bool found = false;
         for (int i = 0; i < count; i++)
         {
             var hit = Line[i];
             if (hit.Collider == null || hit.GameObject.Tag == CombatTags.Player || hit.GameObject.Tag == bullet.GameObject.Tag) continue;
-            first = hit.GameObject;
+            if (first < 0f) first = hit.Distance;
+            if (hit.Distance > first + SameRayReach || bullet.tagDestroyerCheck(hit.GameObject.Tag)) break;
+            if (Vorn_Bullet.ZoneOf(hit.GameObject) is not Hit_Head zone || DamageManager.OwnerOf(zone.GameObject) is not { IsDead: false }) continue;
+            if (wanted != null && hit.GameObject != wanted) continue;
+            head = hit.GameObject;
             distance = hit.Distance;
             found = true;
             break;

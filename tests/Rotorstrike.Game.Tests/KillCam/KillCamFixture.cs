@@ -54,11 +54,12 @@ internal sealed class KillCamFixture : IDisposable
 
     public void AimAt(GameObject part) => Eye.Rotation = MathUtil.LookRotation(Vector3.Normalize(part.Transform.Position - Eye.Position));
 
-    /// <summary>One shot after resting the crosshair on the target a moment: the trigger held for one frame.</summary>
+    /// <summary>One shot after resting the crosshair on the target a moment, following it as it turns: the trigger held for one frame.</summary>
     public void FireOnce(GameObject at)
     {
         AimAt(at);
         Host.RunSeconds(Vorn_ActionCamera.StillSeconds + 0.1f);
+        AimAt(at);
         Guns.Shoot();
         Host.RunFrames(1);
         Guns.StopShoot();

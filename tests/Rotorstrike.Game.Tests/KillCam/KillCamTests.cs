@@ -94,17 +94,17 @@ public class KillCamTests
     {
         using var f = new KillCamFixture();
         var soldiers = f.Soldiers;
-        f.FireOnce(f.HeadOf(soldiers[0]));
-        Assert.True(f.Host.RunUntil(() => !f.Camera.IsFollowing && soldiers[0].IsDead, 6f));
+        f.FireOnce(f.HeadOf(soldiers[1]));
+        Assert.True(f.Host.RunUntil(() => !f.Camera.IsFollowing && soldiers[1].IsDead, 6f));
         Assert.Equal(1, f.Camera.Follows);
 
-        f.FireOnce(f.HeadOf(soldiers[1]));
+        f.FireOnce(f.HeadOf(soldiers[2]));
         Assert.False(f.Camera.IsFollowing);
-        Assert.True(f.Host.RunUntil(() => soldiers[1].IsDead, 2f));
+        Assert.True(f.Host.RunUntil(() => soldiers[2].IsDead, 2f));
         Assert.Equal(1, f.Camera.Follows);
 
         f.Host.RunSeconds(Vorn_ActionCamera.MinSecondsBetween);
-        f.FireOnce(f.HeadOf(soldiers[2]));
+        f.FireOnce(f.HeadOf(soldiers[0]));
         Assert.True(f.Camera.IsFollowing);
         Assert.Equal(2, f.Camera.Follows);
     }
