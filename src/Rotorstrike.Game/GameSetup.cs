@@ -55,6 +55,7 @@ public static class GameSetup
     {
         PrepareArt();
         Configure(host, launch);
+        if (Autoplay.AutoPlayer.Mode != Autoplay.AutoplayMode.Off) Autoplay.FrontEndPlayer.Attach(host);
         var first = launch.FirstScene ?? DefaultFirstScene;
         if (!host.Scenes.Contains(first))
             throw new ContentException($"scene '{first}' is not in the build list");

@@ -84,14 +84,6 @@ public abstract class Component
     public T? GetComponentInChildren<T>(bool includeInactive = false) where T : class => GameObject.GetComponentInChildren<T>(includeInactive);
     public T? GetComponentInParent<T>() where T : class => GameObject.GetComponentInParent<T>();
 
-    /// <summary>Runs the named parameterless operation of this component now; false if it has none.</summary>
-    public bool Call(string operation)
-    {
-        var found = Runtime.InvocationScheduler.FindOperation(GetType(), operation);
-        found?.Call(this);
-        return found != null;
-    }
-
     /// <summary>Calls the named operation of this component after a delay of game time.</summary>
     public void Invoke(string operation, float delay) => Host.Invocations.Schedule(this, operation, delay, -1f);
 

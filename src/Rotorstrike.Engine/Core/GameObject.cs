@@ -1,4 +1,3 @@
-using System.Collections.Concurrent;
 using Rotorstrike.Engine.Runtime;
 
 namespace Rotorstrike.Engine.Core;
@@ -6,9 +5,6 @@ namespace Rotorstrike.Engine.Core;
 /// <summary>A named node of a scene: a transform, a tag, a layer and its components.</summary>
 public sealed class GameObject
 {
-    // The runtime keeps a type's name in a cache the collector may drop; kept here, a look-up by name allocates nothing.
-    private static readonly ConcurrentDictionary<Type, string> TypeNames = new();
-
     private readonly List<Component> _components = new();
     private bool _activeSelf = true;
 
@@ -153,8 +149,9 @@ public sealed class GameObject
     }
 
     /// <summary>
-    /// Calls a parameterless operation by name on every component of this object that has it,
-    /// so parts of a scene can talk to components they do not know; true if any answered.
+    /// Calls a parameterless operation by name on every component of this object that has it; true if
+    /// any answered. For the calls that scene data names (animation events, a button's stored
+    /// operation); components that know each other call each other directly.
     /// </summary>
     public bool SendMessage(string operation)
     {
@@ -169,29 +166,6 @@ public sealed class GameObject
             any = true;
         }
         return any;
-    }
-
-    /// <summary>The behaviour whose class has this name, on this object or below it (inactive ones too).</summary>
-    public Behaviour? FindBehaviour(string typeName)
-    {
-        foreach (var c in _components)
-            if (c is Behaviour b && !c.IsDestroyed && TypeNames.GetOrAdd(c.GetType(), static type => type.Name) == typeName) return b;
-        var t = Transform;
-        for (int i = 0; i < t.ChildCount; i++)
-        {
-            var found = t.GetChild(i).GameObject.FindBehaviour(typeName);
-            if (found != null) return found;
-        }
-        return null;
-    }
-
-    /// <summary>Switches the named behaviour (on this object or below) on or off; false when there is none.</summary>
-    public bool SetBehaviourEnabled(string typeName, bool enabled)
-    {
-        var b = FindBehaviour(typeName);
-        if (b == null) return false;
-        b.Enabled = enabled;
-        return true;
     }
 
     internal void RemoveComponent(Component c) => _components.Remove(c);

@@ -2,7 +2,4 @@ using System.Numerics;
 
 namespace Rotorstrike.Engine.Graphics;
 
-public readonly record struct Ray(Vector3 Origin, Vector3 Direction)
-{
-    public Vector3 GetPoint(float distance) => Origin + Direction * distance;
-}
+public readonly record struct Ray(Vector3 Origin, Vector3 Direction);

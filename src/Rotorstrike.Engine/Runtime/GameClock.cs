@@ -17,7 +17,6 @@ public sealed class GameClock
     public float DeltaTime => InPhysicsStep ? FixedStep : ScaledFrameTime;
 
     public float UnscaledDeltaTime { get; private set; }
-    public float FixedDeltaTime => FixedStep;
     public long FrameCount { get; private set; }
     public bool InPhysicsStep { get; internal set; }
 

@@ -264,7 +264,25 @@ public sealed class UISystem
 
     internal void AddWorldText(WorldText text)
     {
-        if (!_worldTexts.Contains(text)) _worldTexts.Add(text);
+        if (_worldTexts.Contains(text)) return;
+        _worldTexts.Add(text);
+        SortWorldTexts();
+    }
+
+    /// <summary>Stable by sorting order, so labels of equal order keep the order they were enabled in.</summary>
+    internal void SortWorldTexts()
+    {
+        for (int i = 1; i < _worldTexts.Count; i++)
+        {
+            var t = _worldTexts[i];
+            int j = i - 1;
+            while (j >= 0 && _worldTexts[j].SortingOrder > t.SortingOrder)
+            {
+                _worldTexts[j + 1] = _worldTexts[j];
+                j--;
+            }
+            _worldTexts[j + 1] = t;
+        }
     }
 
     internal void RemoveWorldText(WorldText text) => _worldTexts.Remove(text);

@@ -16,6 +16,20 @@ public sealed class WorldText : Behaviour
     /// <summary>When false the label reads only from in front (along its forward) and hides when seen from behind.</summary>
     public bool FaceCamera { get; set; } = true;
 
+    /// <summary>Labels with a higher order draw later, over the others.</summary>
+    public int SortingOrder
+    {
+        get => _sortingOrder;
+        set
+        {
+            if (_sortingOrder == value) return;
+            _sortingOrder = value;
+            if (IsActiveAndEnabled) Host.UI.SortWorldTexts();
+        }
+    }
+
+    private int _sortingOrder;
+
     protected override void OnEnabled() => Host.UI.AddWorldText(this);
     protected override void OnDisabled() => Host.UI.RemoveWorldText(this);
 }

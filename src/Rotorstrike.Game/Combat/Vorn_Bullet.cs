@@ -58,8 +58,6 @@ public sealed class Vorn_Bullet : Behaviour
 
     public bool Hited => hited;
     public bool Destroyed => destroyed;
-    public int TargetCount => targetcount;
-    public float RunningLength => runningLength;
     public IReadOnlyList<GameObject> ObjectsHit => objectHittedList;
 
     /// <summary>The length of the hit ray now: it shrinks with slow motion so a slowed bullet does not hit far ahead.</summary>

@@ -32,6 +32,7 @@ public static class EnemyTracer
         var body = root.AddComponent<Rigidbody>();
         body.Mass = Mass;
         body.UseGravity = false;
+        root.AddComponent<TracerPastLens>();
         return root;
     }, prepared: 16);
 }

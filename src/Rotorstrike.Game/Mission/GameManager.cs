@@ -73,7 +73,6 @@ public sealed partial class GameManager : Behaviour
     public Random random = new();
 
     public bool HelpDone => helpDone;
-    public int WinRandomAnim => winRandomAnim;
     private string SceneName => Host.Scenes.ActiveName;
 
     internal static void ResetStatics()

@@ -26,7 +26,6 @@ internal static class HeavyContentRules
                 if (Array.IndexOf(KnownVehicleTypes, vehicle.Type) < 0)
                     fail(at + ".type", $"names an unknown vehicle type '{vehicle.Type}' (known: {string.Join(", ", KnownVehicleTypes)})");
                 vector(vehicle.Position, at + ".position", fail);
-                if (!float.IsFinite(vehicle.Yaw)) fail(at + ".yaw", "must be a finite number");
                 if (!(vehicle.Range > 0f) || !float.IsFinite(vehicle.Range)) fail(at + ".range", "must be above 0");
                 if (vehicle.Type == VehicleData.Helicopter) CheckFlight(vehicle, at, fail, vector);
             }

@@ -29,9 +29,6 @@ public sealed class CamZoom : Behaviour, IScopeControl
     private Camera? cam1;
     private Camera? cam2;
 
-    public float ZoomValue => zoomValue;
-    public float DefaultFov => defaultFov;
-
     protected override void OnFirstFrame()
     {
         mainCam = GetComponent<Camera>();

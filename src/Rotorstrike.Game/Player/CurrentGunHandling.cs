@@ -28,7 +28,6 @@ public sealed class CurrentGunHandling : Behaviour, IWeaponControls
     private Gun?[] gunComponents = [];
     private Animator? playerAnimator;
 
-    public int DefaultGun => defaultGun;
     public bool CanChange => canChange;
 
     /// <summary>The HUD parts, read on the first frame.</summary>

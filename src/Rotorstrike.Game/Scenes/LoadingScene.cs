@@ -26,11 +26,14 @@ public static class LoadingScene
             Destination(Loading.nextlevel), ScreenStyle.HeadingSize, ScreenStyle.Text);
         destination.Bold = true;
         var tip = Tips[Math.Abs(Environment.TickCount) % Tips.Length];
-        ScreenKit.Label(host, canvas.Transform, "Tip", ScreenKit.Bottom, new Vector2(0f, 180f), new Vector2(900f, 70f), "TIP: " + tip, ScreenStyle.BodySize * 0.85f, ScreenStyle.TextDim);
+        var tipText = ScreenKit.Label(host, canvas.Transform, "Tip", ScreenKit.Bottom, new Vector2(0f, 180f), new Vector2(900f, 70f), "TIP: " + tip, ScreenStyle.BodySize * 0.85f, ScreenStyle.TextDim);
         ScreenKit.Label(host, canvas.Transform, "LoadingText", ScreenKit.Bottom, new Vector2(0f, 134f), new Vector2(640f, 36f), "LOADING", ScreenStyle.SmallSize, ScreenStyle.Accent).Bold = true;
         var bar = ScreenKit.Bar(host, canvas.Transform, "LoadingBar", ScreenKit.Bottom, new Vector2(0f, 96f), new Vector2(640f, 30f), ScreenStyle.Accent);
         bar.FillAmount = 0f;
         host.CreateObject("Loading").AddComponent<Loading>().fillBar = bar;
+        ScreenKit.Entrance(canvas);
+        ScreenKit.FadeIn(destination);
+        ScreenKit.FadeIn(tipText, 0.15f);
     }
 
     /// <summary>What the player is headed for, in words.</summary>

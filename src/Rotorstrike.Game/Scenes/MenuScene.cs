@@ -95,6 +95,8 @@ public static class MenuScene
         ScreenKit.Title(host, panel.Transform, "LEAVE THE FIGHT?", -30f);
         ScreenKit.Label(host, panel.Transform, "Message", ScreenKit.Centre, new Vector2(0f, 16f), new Vector2(540f, 70f),
             "Your progress is saved. Come back soon, gunner.", ScreenStyle.BodySize * 0.9f);
+        ScreenKit.Entrance(layer);
+        ScreenKit.PopIn(panel.GameObject);
         ScreenKit.Button(host, panel.Transform, "StayButton", ScreenKit.Bottom, new Vector2(-130f, 36f), new Vector2(220f, 72f), "STAY", ButtonTone.Secondary, quit.HidePage);
         ScreenKit.Button(host, panel.Transform, "QuitAppButton", ScreenKit.Bottom, new Vector2(130f, 36f), new Vector2(220f, 72f), "QUIT", ButtonTone.Danger, quit.QuitApp);
         return layer;

@@ -21,6 +21,12 @@ public static class PlainScreen
         var canvas = UiFactory.Canvas(host, name + "Canvas");
         var title = UiFactory.Rect(host, "Title", canvas.Transform, new Vector2(0.5f, 0.5f), new Vector2(0, 80), new Vector2(1000, 100));
         UiFactory.Text(title, Display(name), 64f, Palette.Accent).Bold = true;
+        if (Array.IndexOf(BuildList.ResultScreens, name) >= 0)
+        {
+            UiFactory.Button(host, "NextButton", canvas.Transform, new Vector2(0.5f, 0.5f), new Vector2(0, -60), new Vector2(360, 90),
+                null, Palette.Accent, "CONTINUE", () => host.Scenes.Load(BuildList.LevelSelection));
+            return;
+        }
         UiFactory.Button(host, "PlayButton", canvas.Transform, new Vector2(0.5f, 0.5f), new Vector2(0, -60), new Vector2(360, 90),
             null, Palette.Accent, "PLAY LEVEL 1", () =>
             {

@@ -48,6 +48,9 @@ public static class SettingsScene
             ScreenKit.Label(host, controls.Transform, "Keys" + i, ScreenKit.Centre, new Vector2(120f, y), new Vector2(320f, 48f),
                 Controls[i].Keys, ScreenStyle.SmallSize, ScreenStyle.Text, TextAlignment.MiddleLeft);
         }
+        ScreenKit.Entrance(rig.Canvas);
+        ScreenKit.SlideIn(game.GameObject, EntranceSide.Left);
+        ScreenKit.SlideIn(controls.GameObject, EntranceSide.Right, 0.1f);
         ScreenKit.Button(host, controls.Transform, "StoreButton", ScreenKit.Bottom, new Vector2(-140f, 32f), new Vector2(250f, 72f),
             "GET COINS", ButtonTone.Primary, rig.Events.LoadStore, clickSound: false);
         ScreenKit.Button(host, controls.Transform, "SupportButton", ScreenKit.Bottom, new Vector2(140f, 32f), new Vector2(250f, 72f),

@@ -18,7 +18,9 @@ public static class StartScene
         host.CreateObject("PrefSetUp").AddComponent<PrefSetUpManager>();
         host.CreateObject("FullScreen").AddComponent<FullScreenController>();
         var canvas = ScreenKit.Screen(host, "TitleCanvas");
-        TitleArt.Build(host, canvas.Transform, ScreenKit.Centre, new Vector2(0f, 60f));
+        var title = TitleArt.Build(host, canvas.Transform, ScreenKit.Centre, new Vector2(0f, 60f));
+        ScreenKit.Entrance(canvas);
+        ScreenKit.PopIn(title.GameObject);
 
         var overlay = UiFactory.Fill(host, "LoadingOverlay", canvas.Transform).GameObject;
         var size = new Vector2(560f, 30f);

@@ -42,6 +42,9 @@ public static class StoreScene
         }
         ScreenKit.Button(host, earn.Transform, "MenuButton", ScreenKit.Bottom, new Vector2(0f, 36f), new Vector2(300f, 76f), "TO THE MENU", ButtonTone.Secondary, rig.Events.LoadMenu, clickSound: false);
 
+        ScreenKit.Entrance(rig.Canvas);
+        ScreenKit.SlideIn(offer.GameObject, EntranceSide.Left);
+        ScreenKit.SlideIn(earn.GameObject, EntranceSide.Right, 0.1f);
         BuildMessage(host, rig, store);
     }
 
@@ -67,5 +70,7 @@ public static class StoreScene
         ScreenKit.Icon(host, panel.Transform, "Coin", ScreenKit.Top, new Vector2(0f, 40f), 90f, UiIcon.Coin);
         ScreenKit.Button(host, panel.Transform, "OkButton", ScreenKit.Bottom, new Vector2(0f, 36f), new Vector2(240f, 72f), "GREAT", ButtonTone.Primary, store.ClosePanel);
         store.panel = layer;
+        ScreenKit.Entrance(layer);
+        ScreenKit.PopIn(panel.GameObject);
     }
 }

@@ -89,4 +89,34 @@ public class WindowTests
             Directory.Delete(dir, true);
         }
     }
+
+    [Fact]
+    public void A_plain_start_shows_the_title_then_the_menu_and_the_built_in_player_flies_both_tutorials()
+    {
+        Assert.True(GameProcess.HasXvfb(), "xvfb-run is needed for the window test: apt-get install xvfb");
+        var dir = GameProcess.TempDataDir();
+        try
+        {
+            var shot = Path.Combine(dir, "tutorial.png");
+            // The first tutorial takes the built-in player about seventy seconds of the window's time.
+            var run = GameProcess.Run(["--data-dir", dir, "--autoplay", "--seconds", "115", "--screenshot", shot], underXvfb: true, timeoutSeconds: 300);
+            Assert.True(run.Exit == 0, $"exit {run.Exit}: {run.Err}");
+            var scenes = File.ReadAllLines(Path.Combine(dir, "rotorstrike.log"))
+                .Where(l => l.Contains("------ scene '", StringComparison.Ordinal))
+                .Select(l => l[(l.IndexOf('\'') + 1)..l.LastIndexOf('\'')])
+                .ToList();
+            Assert.True(scenes.Count >= 6, string.Join(", ", scenes));
+            Assert.Equal(["Start", "Menu", "Loading", "TutorialHelp1", "Loading", "TutorialHelp2"], scenes.Take(6));
+            var png = PngImage.Read(shot);
+            var colours = new HashSet<(byte, byte, byte)>();
+            for (int y = 0; y < png.Height; y += 7)
+                for (int x = 0; x < png.Width; x += 7)
+                    colours.Add(png.Pixel(x, y));
+            Assert.True(colours.Count > 50, $"only {colours.Count} colours in the screenshot");
+        }
+        finally
+        {
+            Directory.Delete(dir, true);
+        }
+    }
 }

@@ -11,11 +11,11 @@ public class NavigationTests
 {
     private static GameObject Button(ScreenFixture f, string name) => f.Host.Find(name) ?? throw new InvalidOperationException(name + " is not on screen");
 
-    /// <summary>Clicks a button and lets its fade and delayed second step run.</summary>
+    /// <summary>Clicks a button and lets its fade, its delayed second step and the next screen's entrance run.</summary>
     private static void Go(ScreenFixture f, string button)
     {
         f.Hands.Click(Button(f, button));
-        f.Host.RunSeconds(0.5f);
+        f.Host.RunSeconds(1f);
     }
 
     [Fact]
@@ -144,7 +144,7 @@ public class NavigationTests
     public void The_free_coins_button_without_a_video_ready_says_so_and_pays_nothing()
     {
         using var f = new ScreenFixture();
-        f.Open(BuildList.Store);
+        f.OpenSettled(BuildList.Store);
         f.Hands.Click(Button(f, "WatchVideoButton"));
         f.Host.RunFrames(2);
         Assert.Equal(Game.Ads.AdLayer.NoVideoText, Game.Frontend.Style.Toast.instance!.Message);

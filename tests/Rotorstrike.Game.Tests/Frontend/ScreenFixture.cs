@@ -26,6 +26,13 @@ internal sealed class ScreenFixture : IDisposable
         Host.RunFrames(1);
     }
 
+    /// <summary>Opens a scene and lets its entrance play out, so its buttons are where they will stay.</summary>
+    public void OpenSettled(string scene)
+    {
+        Open(scene);
+        Host.RunSeconds(1f);
+    }
+
     public string Scene => Host.Scenes.ActiveName;
 
     public void Back()

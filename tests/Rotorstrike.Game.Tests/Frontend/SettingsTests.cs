@@ -63,7 +63,7 @@ public class SettingsTests
     public void The_sound_switch_pressed_twice_is_on_again_with_the_on_look()
     {
         using var f = new ScreenFixture();
-        f.Open(BuildList.Settings);
+        f.OpenSettled(BuildList.Settings);
         var sound = f.Host.FindObjectOfType<SoundMute>()!;
         var button = f.Host.Find("SoundButton")!;
         Assert.Same(sound.soundOnTxt, sound.sp!.Texture);
@@ -90,7 +90,7 @@ public class SettingsTests
     public void The_music_switch_in_settings_stops_and_starts_the_menu_music()
     {
         using var f = new ScreenFixture();
-        f.Open(BuildList.Settings);
+        f.OpenSettled(BuildList.Settings);
         var music = f.Host.Find(MusicMute.MenuMusicObject)!.GetComponent<AudioSource>()!;
         Assert.True(music.IsPlaying);
         f.Hands.Click(f.Host.Find("MusicButton")!);
@@ -141,7 +141,7 @@ public class SettingsTests
     public void The_full_screen_button_flips_the_window_and_says_which_mode_is_on()
     {
         using var f = new ScreenFixture();
-        f.Open(BuildList.Settings);
+        f.OpenSettled(BuildList.Settings);
         var full = f.Host.FindObjectOfType<FullScreenSwitch>()!;
         f.Hands.Click(f.Host.Find("FullScreenButton")!);
         Assert.True(f.Host.Screen.FullScreen);

@@ -2,6 +2,7 @@ using System.Numerics;
 using Rotorstrike.Engine.Core;
 using Rotorstrike.Engine.Graphics;
 using Rotorstrike.Engine.Runtime;
+using Rotorstrike.Engine.Tweening;
 using Rotorstrike.Engine.UI;
 using Rotorstrike.Game.Art.Sprites;
 using Rotorstrike.Game.Scenes;
@@ -150,7 +151,7 @@ public static class ScreenKit
         const float height = 56f;
         var rect = UiFactory.Rect(host, name, parent, anchor, position, new Vector2(width, height));
         UiFactory.Image(rect, UiSprites.Pill((int)width, (int)height), Color32.White).RaycastTarget = false;
-        Icon(host, rect.Transform, "Icon", Left, new Vector2(-8f, 0f), 68f, icon);
+        Icon(host, rect.Transform, "Icon", Left, new Vector2(-4f, 0f), 60f, icon);
         var amount = Label(host, rect.Transform, "Amount", Centre, new Vector2(22f, 1f), new Vector2(width - 64f, height), "0", ScreenStyle.CounterSize, color);
         amount.Bold = true;
         return amount;
@@ -181,6 +182,58 @@ public static class ScreenKit
         heading.Bold = true;
         return CoinsCounter(host, bar.Transform, Right, new Vector2(-ScreenStyle.Margin, 0f));
     }
+
+    /// <summary>
+    /// Plays the entrances of everything under <paramref name="root"/> when it first shows: give its
+    /// parts <see cref="SlideIn"/>, <see cref="PopIn"/> or <see cref="FadeIn"/>.
+    /// </summary>
+    public static ButtonAnims Entrance(GameObject root)
+    {
+        var anims = root.AddComponent<ButtonAnims>();
+        anims.mb_IsOnStart = true;
+        return anims;
+    }
+
+    /// <summary>Slides a part in from beside its place, <paramref name="distance"/> reference pixels away.</summary>
+    public static MoveUIBase SlideIn(GameObject part, EntranceSide from, float delay = 0f, int distance = 900)
+    {
+        var move = part.AddComponent<MoveUIBase>();
+        move.xDir = from is EntranceSide.Left or EntranceSide.Right;
+        move.yDir = !move.xDir;
+        move.left = from == EntranceSide.Left;
+        move.up = from == EntranceSide.Top;
+        move.addValue = distance;
+        move.time = EntranceSeconds;
+        move.delay = delay;
+        move.effectType = EaseType.EaseOutExpo;
+        return move;
+    }
+
+    /// <summary>Grows a part from half its size.</summary>
+    public static MoveUIBase PopIn(GameObject part, float delay = 0f)
+    {
+        var move = part.AddComponent<MoveUIBase>();
+        move.popup = true;
+        move.time = EntranceSeconds;
+        move.delay = delay;
+        move.effectType = EaseType.EaseOutBack;
+        return move;
+    }
+
+    /// <summary>Fades a text in.</summary>
+    public static MoveUIBase FadeIn(UIText text, float delay = 0f)
+    {
+        var move = text.GameObject.AddComponent<MoveUIBase>();
+        move.alphaFade = true;
+        move.IsText = true;
+        move._textColor = text.Color;
+        move.time = EntranceSeconds + 0.2f;
+        move.delay = delay;
+        move.effectType = EaseType.EaseOutQuad;
+        return move;
+    }
+
+    public const float EntranceSeconds = 0.5f;
 
     private static UIButton Wire(GameHost host, UIRect rect, UIImage face, Action onClick, bool clickSound)
     {
