@@ -66,6 +66,7 @@ public static class VehiclePlacer
         ai.shotSound = ShotSound(host);
         var flash = parts.DoorGun.AddComponent<CannonFire>();
         flash.Muzzle = parts.Muzzle;
+        flash.Blast = EnemyMuzzleFlash.Prefab;
 
         var zone = root.AddComponent<Hit_Helicopter>();
         Dress(zone);

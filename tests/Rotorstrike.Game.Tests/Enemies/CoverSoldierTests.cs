@@ -51,14 +51,14 @@ public class CoverSoldierTests
         return area;
     }
 
-    private static EnemyData Hiding(int totalAreas, bool emptyThirdArea = false, float[]? firstSpot = null) => new()
+    private static EnemyData Hiding(int totalAreas, bool emptyThirdArea = false, float[]? firstSpot = null, float speed = 3) => new()
     {
         Type = "hiding",
         Position = [-2, 0, 30],
         Yaw = 180,
         Stroll = [[-2, 0, 30], [2, 0, 30]],
         Spots = [firstSpot ?? [0, 0, 31]],
-        Speed = 3,
+        Speed = speed,
         RotationSpeed = 8,
         HideAreas = [Area(-6, 28, 1), Area(6, 28, 3), emptyThirdArea ? new HideAreaData() : Area(0, 34, 3)],
         TotalAreas = totalAreas,
@@ -152,5 +152,31 @@ public class CoverSoldierTests
         Assert.InRange(Engine.Core.MathUtil.Wrap180(soldier.Transform.LocalEulerAngles.Y - soldier.yRot), 0.5f, 90f);
         Assert.True(f.Host.RunUntil(() => soldier.isReached && !soldier.isRunning, 5f));
         Assert.NotEmpty(f.HurtsOver(EnemyHiding.StartPause + 1.2f));
+    }
+
+    [Fact]
+    public void Hurt_on_the_run_to_its_first_spot_it_fires_there_then_runs_and_changes_spots_at_once_deaf_to_hurts()
+    {
+        // A long, slow run: the cycle the hurt starts ends before the soldier gets there.
+        using var f = new SoldierKindFixture(Hiding(3, firstSpot: [0, 0, 10], speed: 0.5f));
+        var soldier = f.Soldier<EnemyHiding>();
+        GameManager.sendAlert = true;
+        f.Host.RunFrames(3);
+        Assert.True(soldier.isRunning && !soldier.isReached);
+        soldier.HurtAndShootAgain();
+        Assert.True(f.Host.RunUntil(() => soldier.isChanging, EnemyHiding.StartPause + 8f));
+        Assert.True(soldier.isRunning);
+        soldier.HurtAndShootAgain();
+        Assert.Equal(0, soldier.CountRoutines("StartShooting"));
+    }
+
+    [Fact]
+    public void A_hide_and_shoot_soldier_fires_silently()
+    {
+        using var f = new SoldierKindFixture(new EnemyData { Type = "hideshoot", Position = [0, 0, 30], Yaw = 180 });
+        GameManager.sendAlert = true;
+        Assert.NotNull(f.SecondsToNextTracer(1f));
+        foreach (var source in f.Host.FindObjectsOfType<Engine.Audio.AudioSource>())
+            Assert.False(source.IsPlaying && source.Clip == Rotorstrike.Game.Art.Sounds.SoundLibrary.EnemyFire, source.GameObject.Name + " plays the enemy fire");
     }
 }

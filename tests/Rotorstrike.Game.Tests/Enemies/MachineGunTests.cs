@@ -74,4 +74,16 @@ public class MachineGunTests
         f.Host.RunSeconds(3f);
         Assert.False(f.Host.Find(EnemyMachineGun.FireSoundObject)!.GetComponent<AudioSource>()!.IsPlaying);
     }
+
+    [Fact]
+    public void The_alarm_restarts_a_cycle_begun_on_arrival_so_one_runs_while_a_second_arrival_start_would_not_stop_it()
+    {
+        using var f = new SoldierKindFixture(Gunner(running: true, yRot: 0));
+        var gunner = f.Soldier<EnemyMachineGun>();
+        Assert.True(f.Host.RunUntil(() => gunner.isReached && !gunner.isRunning, 10f));
+        Assert.Equal(1, gunner.CountRoutines("StartShooting"));
+        GameManager.sendAlert = true;
+        f.Host.RunFrames(2);
+        Assert.Equal(1, gunner.CountRoutines("StartShooting"));
+    }
 }

@@ -3,7 +3,7 @@ using Rotorstrike.Engine.Core;
 
 namespace Rotorstrike.Game.Art.Effects;
 
-/// <summary>A heavy gun's shot as seen: the barrel kicks back and runs out again, a blast leaves the muzzle.</summary>
+/// <summary>A heavy gun's shot as seen: the barrel kicks back and runs out again, a blast leaves the muzzle (a cannon's, unless told another).</summary>
 public sealed class CannonFire : Behaviour
 {
     public const float ReturnSeconds = 0.45f;
@@ -12,6 +12,7 @@ public sealed class CannonFire : Behaviour
     public Transform? Barrel;
     public Transform? Muzzle;
     public float Kick = 0.6f;
+    public Prefab Blast = BlastEffects.CannonBlast;
 
     private Vector3 rest;
     private float sinceShot = float.MaxValue;
@@ -30,7 +31,7 @@ public sealed class CannonFire : Behaviour
     public void Fire()
     {
         sinceShot = 0f;
-        if (Muzzle != null) Host.Instantiate(BlastEffects.CannonBlast, Muzzle.Position, Muzzle.Rotation);
+        if (Muzzle != null) Host.Instantiate(Blast, Muzzle.Position, Muzzle.Rotation);
     }
 
     protected override void OnFrame()

@@ -2,12 +2,8 @@ using System.Numerics;
 using Rotorstrike.Engine.Core;
 using Rotorstrike.Engine.Graphics;
 using Rotorstrike.Engine.Runtime;
-using static Rotorstrike.Game.Art.Models.ModelObjects;
 
 namespace Rotorstrike.Game.Art.Models;
-
-/// <summary>The parts of a gun ship the fight drives: the bobbing model, the deck gun that turns and its barrel.</summary>
-public sealed record GunShipParts(GameObject Root, GameObject Model, GameObject Turret, Transform Barrel, Transform Muzzle);
 
 /// <summary>
 /// A grey patrol gun ship, bow along +Z: a long hull with a raked bow, a bridge with dark windows,
@@ -30,18 +26,8 @@ public static class GunShipModel
     private static readonly Lazy<Mesh> Turret = new(BuildTurret);
     private static readonly Lazy<Mesh> Barrel = new(BuildBarrel);
 
-    public static GunShipParts Build(GameHost host, Transform? parent)
-    {
-        var root = host.CreateObject("GunShip", parent);
-        var model = Node(host, "Model", root.Transform, Vector3.Zero);
-        Show(Node(host, "Hull", model.Transform, Vector3.Zero), Hull.Value);
-        var turret = Node(host, "DeckGun", model.Transform, TurretAt);
-        Show(turret, Turret.Value);
-        var barrel = Node(host, "Barrel", turret.Transform, BarrelAt);
-        Show(barrel, Barrel.Value);
-        var muzzle = Node(host, "Muzzle", barrel.Transform, new Vector3(0f, 0f, BarrelLength + 0.2f)).Transform;
-        return new GunShipParts(root, model, turret, barrel.Transform, muzzle);
-    }
+    public static GunVehicleParts Build(GameHost host, Transform? parent)
+        => GunVehicleParts.Build(host, parent, "GunShip", Hull.Value, "DeckGun", TurretAt, Turret.Value, BarrelAt, Barrel.Value, BarrelLength + 0.2f);
 
     private static Mesh BuildHull()
     {

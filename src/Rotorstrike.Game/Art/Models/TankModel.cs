@@ -2,12 +2,8 @@ using System.Numerics;
 using Rotorstrike.Engine.Core;
 using Rotorstrike.Engine.Graphics;
 using Rotorstrike.Engine.Runtime;
-using static Rotorstrike.Game.Art.Models.ModelObjects;
 
 namespace Rotorstrike.Game.Art.Models;
-
-/// <summary>The parts of a tank the fight drives: the hull's model, the turret that turns and the barrel that recoils.</summary>
-public sealed record TankParts(GameObject Root, GameObject Model, GameObject Turret, Transform Barrel, Transform Muzzle);
 
 /// <summary>
 /// A battle tank in olive drab, front along +Z: a long hull on two tracks with road wheels and side
@@ -32,18 +28,8 @@ public static class TankModel
     private static readonly Lazy<Mesh> Turret = new(BuildTurret);
     private static readonly Lazy<Mesh> Barrel = new(BuildBarrel);
 
-    public static TankParts Build(GameHost host, Transform? parent)
-    {
-        var root = host.CreateObject("Tank", parent);
-        var model = Node(host, "Model", root.Transform, Vector3.Zero);
-        Show(Node(host, "Hull", model.Transform, Vector3.Zero), Hull.Value);
-        var turret = Node(host, "Turret", model.Transform, TurretAt);
-        Show(turret, Turret.Value);
-        var barrel = Node(host, "Barrel", turret.Transform, BarrelAt);
-        Show(barrel, Barrel.Value);
-        var muzzle = Node(host, "Muzzle", barrel.Transform, new Vector3(0f, 0f, BarrelLength + 0.3f)).Transform;
-        return new TankParts(root, model, turret, barrel.Transform, muzzle);
-    }
+    public static GunVehicleParts Build(GameHost host, Transform? parent)
+        => GunVehicleParts.Build(host, parent, "Tank", Hull.Value, "Turret", TurretAt, Turret.Value, BarrelAt, Barrel.Value, BarrelLength + 0.3f);
 
     private static Mesh BuildHull()
     {
