@@ -24,6 +24,15 @@ if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")) && strin
 for (int i = 0; i + 1 < args.Length; i++)
     if (args[i] == "--mission") MissionRuns.Mission = args[i + 1];
 
+// --stress [COPIES [ROUNDS [SECONDS [SCENE]]]]: many window copies at once, for native faults under load.
+int stressAt = Array.IndexOf(args, "--stress");
+if (stressAt >= 0)
+{
+    string Arg(int offset, string fallback) => stressAt + offset < args.Length && !args[stressAt + offset].StartsWith("--", StringComparison.Ordinal) ? args[stressAt + offset] : fallback;
+    return StressRun.Run(int.Parse(Arg(1, "12"), CultureInfo.InvariantCulture), int.Parse(Arg(2, "4"), CultureInfo.InvariantCulture),
+        float.Parse(Arg(3, "60"), CultureInfo.InvariantCulture), Arg(4, "TutorialHelp1"));
+}
+
 const float windowSeconds = 60f;
 const float headlessSeconds = 120f;
 const int warmupFrames = 120;

@@ -44,7 +44,8 @@ public sealed class RaylibRunner
     /// <summary>Opens the window and runs until it closes; 0 on a normal quit.</summary>
     public static int Run(GameHost host, RunnerOptions options)
     {
-        if (!DisplayProbe.CanOpen())
+        var display = DisplayProbe.Open();
+        if (display == null)
         {
             Console.Error.WriteLine("no display: run with --headless or under a virtual display");
             return NoDisplayExitCode;
@@ -53,7 +54,7 @@ public sealed class RaylibRunner
         Current = runner;
         try
         {
-            return runner.Loop();
+            return runner.Loop(display);
         }
         finally
         {
@@ -61,7 +62,7 @@ public sealed class RaylibRunner
         }
     }
 
-    private int Loop()
+    private int Loop(DisplayProbe display)
     {
         RL.SetTraceLogLevel(TraceLogLevel.Warning);
         // No multisampling: on a software renderer it costs more than the whole scene does.
@@ -72,10 +73,10 @@ public sealed class RaylibRunner
             return SceneRenderer.PrepareScenery(_host);
         });
         RL.InitWindow(_options.Width > 0 ? _options.Width : WindowPlacement.BaseWidth, _options.Height > 0 ? _options.Height : WindowPlacement.BaseHeight, _options.Title);
+        display.Dispose();
         if (!RL.IsWindowReady())
         {
-            // The display went away between the probe and the window (a virtual display closing, say):
-            // going on would crash in the window library.
+            // Whatever kept the window library from the display, going on would crash in it.
             ((IAsyncResult)preparing).AsyncWaitHandle.WaitOne();
             Console.Error.WriteLine("no display: run with --headless or under a virtual display");
             return NoDisplayExitCode;
