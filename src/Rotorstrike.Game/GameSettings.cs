@@ -28,6 +28,9 @@ public sealed class GameSettings
     /// <summary>Where the remote advert configuration is fetched from; http or https only.</summary>
     public string AdConfigAddress { get; private set; } = "https://rotorstrike.example/ads/adconfig.xml";
 
+    /// <summary>The attribute of the advert configuration that carries the push service's ids.</summary>
+    public string PushIdsAttribute { get; private set; } = "pushids";
+
     public static GameSettings Load(string contentFolder, Log log)
     {
         var settings = new GameSettings();
@@ -65,6 +68,7 @@ public sealed class GameSettings
             SupportEmail = Text(root, "supportEmail", SupportEmail, IsEmail, path, log);
             AdAppKey = Text(root, "adAppKey", AdAppKey, IsAppKey, path, log);
             AdConfigAddress = Text(root, "adConfigAddress", AdConfigAddress, IsWebAddress, path, log);
+            PushIdsAttribute = Text(root, "pushIdsAttribute", PushIdsAttribute, IsXmlName, path, log);
         }
         catch (Exception ex) when (ex is JsonException or IOException or UnauthorizedAccessException)
         {
@@ -93,6 +97,18 @@ public sealed class GameSettings
         foreach (char c in value)
             if (c is not (>= '0' and <= '9' or >= 'a' and <= 'f')) return false;
         return true;
+    }
+
+    private static bool IsXmlName(string value)
+    {
+        try
+        {
+            return value.Length is > 0 and <= 60 && System.Xml.XmlConvert.VerifyName(value) == value;
+        }
+        catch (System.Xml.XmlException)
+        {
+            return false;
+        }
     }
 
     private static bool IsIdentifier(string value)

@@ -18,6 +18,7 @@ public static class GameSetup
     {
         SharedValues.ResetAll();
         Autoplay.AutoPlayer.Mode = Autoplay.AutoPlayer.Parse(launch.Autoplay);
+        Autoplay.AutoPlayer.SkipsVideos = launch.SkipVideos;
         host.Device.NetworkOverride = launch.Offline ? false : null;
         GameSettings.Current = GameSettings.Load(launch.ContentFolder, host.Log);
         if (Ads.AdReadinessOption.TryParse(launch.Ads, out var readiness, out var seed))
@@ -64,6 +65,7 @@ public static class GameSetup
         // A run that skips the start scene still has its advert layer, without the start-up flow.
         if (host.Scenes.IndexOf(first) != 0) Scenes.Rig.AdsRig.Ensure(host, startsTheGame: false);
         host.Scenes.LoadNow(first);
+        Scenes.Rig.AdsRig.StartRun(host, launch.ContentFolder);
     }
 
     /// <summary>The scenes of the build list in order, for the command line to check a name against.</summary>

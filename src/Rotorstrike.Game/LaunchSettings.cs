@@ -15,6 +15,9 @@ public sealed class LaunchSettings
     public string Ads { get; init; } = "ready";
     public bool Offline { get; init; }
 
+    /// <summary>The built-in player skips rewarded videos instead of watching them.</summary>
+    public bool SkipVideos { get; init; }
+
     /// <summary>Folder holding missions/*.json and settings.json.</summary>
     public required string ContentFolder { get; init; }
 }

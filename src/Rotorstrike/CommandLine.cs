@@ -17,6 +17,7 @@ internal sealed class CommandLine
           --screenshot-plain FILE  with --screenshot: the same frame drawn without the scenery's shortcuts, to compare
           --autoplay [idle]     a built-in player plays briefings and missions (idle: never shoots)
           --ads ready|none|flaky[:SEED]  readiness of the local ad network
+          --skip-videos         the built-in player skips rewarded videos instead of watching them
           --offline             report no network
           --window WxH          the window's size, e.g. 1600x900 (otherwise the remembered one)
           --fullscreen          open full screen (otherwise as last time)
@@ -36,6 +37,7 @@ internal sealed class CommandLine
     public string? Autoplay { get; private set; }
     public string Ads { get; private set; } = "ready";
     public bool Offline { get; private set; }
+    public bool SkipVideos { get; private set; }
     public (int Width, int Height)? Window { get; private set; }
     public bool FullScreen { get; private set; }
     public bool Verbose { get; private set; }
@@ -66,6 +68,7 @@ internal sealed class CommandLine
                     c.Ads = Value(args, ref i, a);
                     if (!Game.Ads.AdReadinessOption.TryParse(c.Ads, out _, out _)) throw new UsageException($"--ads takes ready, none, flaky or flaky:SEED, not '{c.Ads}'");
                     break;
+                case "--skip-videos": c.SkipVideos = true; break;
                 case "--offline": c.Offline = true; break;
                 case "--window": c.Window = WindowSize(Value(args, ref i, a)); break;
                 case "--fullscreen": c.FullScreen = true; break;

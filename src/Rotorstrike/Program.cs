@@ -58,6 +58,7 @@ var launch = new LaunchSettings
     Autoplay = options.Autoplay,
     Ads = options.Ads,
     Offline = options.Offline,
+    SkipVideos = options.SkipVideos,
     ContentFolder = Path.Combine(AppContext.BaseDirectory, "content"),
 };
 try

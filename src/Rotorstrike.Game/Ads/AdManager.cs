@@ -208,13 +208,13 @@ public sealed class AdManager : Behaviour
                 case 1: Host.Log.Info("----------- Mediation Ad's turn"); break;
                 case 2: Host.Log.Info("----------- Display Ad's turn"); break;
                 case 3: Host.Log.Info("----------- Engine Video Ad's turn"); break;
-                default: Host.Log.Error("----------- Ads Not Activated"); break;
+                default: Host.Log.Info("----------- Ads Not Activated"); break;
             }
             LastAdShownTime = GameTime;
             RotationAdCheckCount = 0;
             setNextInterstitialAdIndex();
         }
-        else Host.Log.Error("------- Wait for addelay or Ads Not Activated");
+        else Host.Log.Info("------- Wait for addelay or Ads Not Activated");
     }
 
     public void RequestAd()

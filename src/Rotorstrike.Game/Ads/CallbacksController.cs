@@ -1,4 +1,5 @@
 using Rotorstrike.Engine.Core;
+using Rotorstrike.Game.State;
 
 namespace Rotorstrike.Game.Ads;
 
@@ -33,9 +34,16 @@ public sealed class CallbacksController : Behaviour
         }
     }
 
+    /// <summary>
+    /// Pays and announces coins given for rating, sharing or a video. The welcome gift pays itself;
+    /// a watch-again reward is paid without the pop-up, its toast says so.
+    /// </summary>
     public void AddCoins(int coins, RewardDescType rewardDescType, RewardType rewardType)
     {
-        if (rewardType is RewardType.WelcomeGift or RewardType.WatchVideoAgain) return;
+        if (rewardType == RewardType.WelcomeGift) return;
+        // A pop-up or toast saying "your reward" must come with the coins themselves.
+        if (coins > 0) Host.Prefs.SetInt(PrefKeys.TotalMoney, (int)Math.Min(int.MaxValue, (long)Host.Prefs.GetInt(PrefKeys.TotalMoney, 0) + coins));
+        if (rewardType == RewardType.WatchVideoAgain) return;
         CoinsAddedPopUp.instance?.Open(coins, rewardDescType);
     }
 }

@@ -33,11 +33,16 @@ public sealed class LCMoreGames : Behaviour
         IsCreatedMGList = true;
         var images = AdManager.instance?.MgImgList;
         if (images == null) return;
-        for (int i = 0; i < images.Count && i < MGList.Count; i++)
-        {
-            var image = MGList[i].GetComponent<UIImage>();
-            if (image != null) image.Texture = images[i];
-        }
+        for (int i = 0; i < images.Count; i++) ShowPicture(i);
+    }
+
+    /// <summary>Puts the fetched picture of one position on its tile.</summary>
+    public void ShowPicture(int index)
+    {
+        var images = AdManager.instance?.MgImgList;
+        if (images == null || index < 0 || index >= images.Count || index >= MGList.Count) return;
+        var image = MGList[index].GetComponent<UIImage>();
+        if (image != null) image.Texture = images[index];
     }
 
     public void Open()

@@ -36,6 +36,9 @@ public sealed class AutoPlayer : Behaviour
     /// <summary>Set for the run from the command line; a mission rig adds a player when it is not off.</summary>
     public static AutoplayMode Mode { get; set; }
 
+    /// <summary>Skip rewarded videos with their button instead of watching them to the end.</summary>
+    public static bool SkipsVideos { get; set; }
+
     public AutoplayMode PlayMode = AutoplayMode.Play;
     public GameManager? gameManager;
     public HelicopterManager? helicopter;

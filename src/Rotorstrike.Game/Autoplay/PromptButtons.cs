@@ -17,6 +17,8 @@ public sealed class PromptButtons
     private const float RescanSeconds = 0.5f;
 
     // Buttons whose object names say they leave, restart or pause the mission, skip a video or follow an advert's link.
+    private const string SkipWord = "Skip";
+
     private static readonly string[] Avoided = ["Pause", "Home", "Restart", "Quit", "Exit", "Menu", "Back", "Skip", "AdLink"];
 
     // Room for every button of a mission's briefings and pop-ups, so a scan never grows them.
@@ -81,7 +83,7 @@ public sealed class PromptButtons
     private static bool IsAvoided(string name)
     {
         foreach (var word in Avoided)
-            if (name.Contains(word, StringComparison.OrdinalIgnoreCase)) return true;
+            if (name.Contains(word, StringComparison.OrdinalIgnoreCase) && !(word == SkipWord && AutoPlayer.SkipsVideos)) return true;
         return false;
     }
 }

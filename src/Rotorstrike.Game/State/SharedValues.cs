@@ -40,6 +40,7 @@ public static class SharedValues
         Ads.MediationRewarded.instance = null;
         Ads.CoinsAddedPopUp.instance = null;
         Ads.NativeToast.Reset();
+        Rewards.NotificationController.instance = null;
         Ads.RatePage.instance = null;
         Ads.RatePage.ResetListeners();
         Ads.SharePage.instance = null;

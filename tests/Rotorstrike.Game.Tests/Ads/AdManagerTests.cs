@@ -59,7 +59,7 @@ public sealed class AdManagerTests
         f.Host.RunSeconds(30f);
         f.Manager.RunActions(PageType.LC, 1, 0);
         f.Host.RunFrames(2);
-        Assert.True(f.Log.Contains("------- Wait for addelay or Ads Not Activated", LogLevel.Error));
+        Assert.True(f.Log.Contains("------- Wait for addelay or Ads Not Activated"));
         Assert.Equal(0f, f.Manager.LastAdShownTime, 1);
     }
 

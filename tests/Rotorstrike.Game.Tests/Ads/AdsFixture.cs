@@ -10,9 +10,9 @@ namespace Rotorstrike.Game.Tests.Ads;
 /// <summary>A run of the game with its advert layer over a plain screen.</summary>
 internal sealed class AdsFixture : IDisposable
 {
-    public AdsFixture(bool startsTheGame = false, PrefsStore? prefs = null, string ads = "ready")
+    public AdsFixture(bool startsTheGame = false, PrefsStore? prefs = null, string ads = "ready", string? dataFolder = null)
     {
-        Host = new GameHost(new HostOptions { EchoLogToConsole = false, Prefs = prefs });
+        Host = new GameHost(new HostOptions { EchoLogToConsole = false, Prefs = prefs, DataFolder = dataFolder });
         GameSetup.Configure(Host, new LaunchSettings
         {
             ContentFolder = Path.Combine(AppContext.BaseDirectory, "content"),

@@ -1,4 +1,5 @@
 using Rotorstrike.Game.Ads;
+using Rotorstrike.Game.State;
 
 namespace Rotorstrike.Game.Tests.Ads;
 
@@ -36,14 +37,17 @@ public sealed class CoinsAddedPopUpTests
     }
 
     [Theory]
-    [InlineData(RewardType.WelcomeGift)]
-    [InlineData(RewardType.WatchVideoAgain)]
-    public void Gifts_and_watch_again_rewards_show_nothing(RewardType type)
+    [InlineData(RewardType.WelcomeGift, 0)]
+    [InlineData(RewardType.WatchVideoAgain, 1000)]
+    [InlineData(RewardType.Coins, 1000)]
+    public void Announced_coins_are_paid_and_gifts_and_watch_again_rewards_show_no_pop_up(RewardType type, int paid)
     {
         using var f = new AdsFixture();
         f.Settle();
+        f.Host.Prefs.SetInt(PrefKeys.TotalMoney, 50);
         CallbacksController.instance!.AddCoins(1000, RewardDescType.WelcomeGift, type);
-        Assert.False(CoinsAddedPopUp.instance!.GameObject.ActiveInHierarchy);
+        Assert.Equal(type == RewardType.Coins, CoinsAddedPopUp.instance!.GameObject.ActiveInHierarchy);
+        Assert.Equal(50 + paid, f.Host.Prefs.GetInt(PrefKeys.TotalMoney));
     }
 
     [Fact]

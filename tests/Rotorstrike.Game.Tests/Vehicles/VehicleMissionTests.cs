@@ -98,6 +98,10 @@ public class VehicleMissionTests
     {
         Assert.True(PlayToTheEnd(host, scene, out _), "the first play is won");
         host.Scenes.LoadNow(scene);
+        // What earlier work left in the young generation must not count against this play.
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        GC.Collect();
         int collections = GC.CollectionCount(0);
         Assert.True(PlayToTheEnd(host, scene, out var allocated), "the second play is won");
         // Each soldier's fire cycle starts afresh at its spot and at each flinch: a small enumerator each.

@@ -33,10 +33,37 @@ public static class AdsRig
         root.AddComponent<MediationRewarded>();
         root.AddComponent<MediationInterstitial>();
         root.AddComponent<MediationBanner>();
+        root.AddComponent<XMLReader>();
+        var reminders = root.AddComponent<Rewards.NotificationController>();
+        reminders.LocalNotifications = [.. Reminders];
+        reminders.RewardTypeList = [Rewards.NotificationRewardType.None, Rewards.NotificationRewardType.None, Rewards.NotificationRewardType.Coins];
+        reminders.RewardCoins = [0, 0, 100];
         BuildOverlay(host);
         BuildCoinsPopUp(host);
         PromptsRig.Build(host);
         return manager;
+    }
+
+    private static readonly string[] Reminders =
+    [
+        "Your helicopter is fuelled and waiting, soldier. The city needs you!",
+        "Your energy is full again. Time for another strike!",
+        "A free gift is waiting for you at the base.",
+    ];
+
+    /// <summary>
+    /// For a real run: the advert configuration is looked for (the configured address, the kept
+    /// copy, the shipped document) and the reminders' schedule is brought up to date.
+    /// </summary>
+    public static void StartRun(GameHost host, string contentFolder)
+    {
+        var root = AdManager.instance?.GameObject;
+        if (root == null || root.GetComponent<AdConfigLoader>() != null) return;
+        var loader = root.AddComponent<AdConfigLoader>();
+        loader.reader = root.GetComponent<XMLReader>();
+        loader.address = GameSettings.Current.AdConfigAddress;
+        loader.shippedPath = Path.Combine(contentFolder, "ads", "adconfig.xml");
+        Rewards.NotificationController.instance?.LogSchedule();
     }
 
     private static void BuildOverlay(GameHost host)

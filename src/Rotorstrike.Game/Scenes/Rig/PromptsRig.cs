@@ -89,6 +89,8 @@ public static class PromptsRig
             var tile = UiFactory.Rect(host, "Tile" + i, panel.Transform, ScreenKit.Centre, new Vector2(0f, -20f), new Vector2(480f, 270f));
             UiFactory.Image(tile, null, Color32.White);
             tile.GameObject.AddComponent<UIButton>().OnClick.AddListener(() => list.MGBtnClick(index));
+            ScreenKit.Label(host, tile.Transform, "Name", ScreenKit.Bottom, new Vector2(0f, -40f), new Vector2(480f, 36f),
+                AdOverlay.HouseGames[i % AdOverlay.HouseGames.Length], ScreenStyle.BodySize, ScreenStyle.Accent);
             tile.GameObject.SetActive(false);
             list.MGList.Add(tile.GameObject);
         }
