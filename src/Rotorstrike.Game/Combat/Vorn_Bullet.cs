@@ -173,6 +173,7 @@ public sealed class Vorn_Bullet : Behaviour
             if (first) cameraLook = true;
             else actionPreset?.TargetHited(target, GameObject, zone);
             zone.OnHit(hit, this);
+            Mission.HitFeedback.instance?.Hit(zone is Hit_Head);
             runningLength = Vector3.Distance(pointShoot, Transform.Position);
         }
         else if (ParticleHit != null)

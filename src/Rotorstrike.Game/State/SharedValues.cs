@@ -19,6 +19,8 @@ public static class SharedValues
         GameManager.ResetStatics();
         HUD._instance = null;
         Player.Vorn_ActionCamera.instance = null;
+        HitFeedback.instance = null;
+        HurtDirection.instance = null;
         Timer.ResetStatics();
         HelicopterManager._instance = null;
         DateTimeText.ResetReports();

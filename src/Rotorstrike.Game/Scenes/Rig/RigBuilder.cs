@@ -69,6 +69,7 @@ public static class RigBuilder
         HelicopterRig.Build(rig);
         WeaponRig.Build(rig);
         HudRig.Build(rig);
+        FeedbackRig.Build(rig);
         AimRig.Build(rig);
         ActionCameraRig.Build(rig);
         BriefingRig.Build(rig);
