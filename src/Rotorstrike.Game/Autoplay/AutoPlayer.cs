@@ -30,6 +30,9 @@ public sealed class AutoPlayer : Behaviour
     /// <summary>Another target is looked for this often, and at once when the current one falls.</summary>
     private const float RetargetSeconds = 0.25f;
 
+    /// <summary>How far ahead of a moving target the aim is put: about the steering's lag.</summary>
+    private const float LeadSeconds = 0.15f;
+
     /// <summary>Between two taps, as fast as a thumb would go.</summary>
     private const float TapGapSeconds = 0.3f;
 
@@ -52,6 +55,8 @@ public sealed class AutoPlayer : Behaviour
     private PromptButtons? _prompts;
     private AimReach? _reach;
     private GameObject? _target;
+    private GameObject? _leadOf;
+    private Vector3 _lastSeen;
     private float _sinceRetarget;
     private float _sinceTap = TapGapSeconds;
     private bool _aimWasOn;
@@ -148,10 +153,25 @@ public sealed class AutoPlayer : Behaviour
             HoldStill();
             return;
         }
-        var error = ErrorDegrees(_targets.AimPoint(_target));
+        var error = ErrorDegrees(Lead(_targets.AimPoint(_target), camera.Position));
         Steer(error);
         Zoom(error.Length());
         Fire(OnAHead(camera));
+    }
+
+    /// <summary>
+    /// Where to aim so the steering's lag lands the crosshair on a moving target (a boat's crew, a
+    /// rider seen from a helicopter that stopped riding along): ahead of it by its motion seen from
+    /// the eye, so a train carrying both eye and target needs no lead.
+    /// </summary>
+    private Vector3 Lead(Vector3 point, Vector3 eyeAt)
+    {
+        var seen = point - eyeAt;
+        float dt = Host.Time.DeltaTime;
+        var motion = _leadOf == _target && dt > 0f ? (seen - _lastSeen) / dt : Vector3.Zero;
+        _leadOf = _target;
+        _lastSeen = seen;
+        return point + motion * LeadSeconds;
     }
 
     /// <summary>Where the head is from the middle of the view, in degrees right and up.</summary>

@@ -41,7 +41,7 @@ public sealed record TrainAreaData
 /// <summary>The jeep that joins in train area 2, with a gunner standing in its back.</summary>
 public sealed record JeepData
 {
-    /// <summary>Where it waits, in the world.</summary>
+    /// <summary>Where it waits, switched off, in the train's space: it rides along out of sight until it joins.</summary>
     public float[] Position { get; set; } = [0, 0, 0];
 
     /// <summary>The point it drives at, in the train's space: it races up beside the train and keeps pace.</summary>

@@ -58,20 +58,24 @@ public static class TrainBuilder
         train.smoothPosition = data.SmoothPosition;
         train.smoothRotation = data.SmoothRotation;
         if (data.Jeep != null) train.jeep = BuildJeep(host, data.Jeep, root.Transform, train);
-        rig.BuiltInPlayer?.TargetRidersOf(root, train.jeep);
+        rig.BuiltInPlayer?.TargetRidersOf(root);
         AddRumble(host, root, train);
         return train;
     }
 
-    /// <summary>The jeep waits switched off at its place, turned toward where its target starts out.</summary>
+    /// <summary>
+    /// The jeep rides along switched off, on the service road behind the train, turned toward its
+    /// target; switched on, it races up in the train's space and then keeps pace beside it.
+    /// </summary>
     private static GameObject BuildJeep(GameHost host, JeepData data, Transform trainRoot, TrainMovement train)
     {
         var jeep = VehicleModels.BuildJeep(host, "Jeep");
         Ride(host, data.Gunner, jeep.Transform, train);
         var target = host.CreateObject("JeepTarget", MissionFile.ToVector(data.Target), trainRoot).Transform;
         var at = MissionFile.ToVector(data.Position);
-        jeep.Transform.Position = at;
-        jeep.Transform.Rotation = Heading(at, target.Position);
+        jeep.Transform.SetParent(trainRoot, worldPositionStays: false);
+        jeep.Transform.LocalPosition = at;
+        jeep.Transform.LocalRotation = Heading(at, target.LocalPosition);
         var drive = jeep.AddComponent<JeepMovement>();
         drive.target = target;
         drive.speed = data.Speed;

@@ -3,7 +3,10 @@ using Rotorstrike.Engine.Core;
 
 namespace Rotorstrike.Game.Vehicles;
 
-/// <summary>The jeep of a train mission: drives straight at its target point and stays there, nose first.</summary>
+/// <summary>
+/// The jeep of a train mission: drives straight at its target point and stays there, nose first.
+/// Riding in the train's space with a target on the train, it races up and then keeps pace.
+/// </summary>
 public sealed class JeepMovement : Behaviour
 {
     public Transform? target;
