@@ -128,4 +128,19 @@ public class VehicleFireTests
         Assert.True(zone.Transform.Position.Y < height - 5f, $"wreck at {zone.Transform.Position.Y}");
         Assert.Equal(1, GameManager.enemiesKilled);
     }
+
+    [Theory]
+    [InlineData(0, true)]
+    [InlineData(1, false)]
+    public void A_helicopters_volleys_sound_only_while_sound_is_on_and_hurt_either_way(int soundKey, bool heard)
+    {
+        using var f = new HeavyFixture([HeavyFixture.Helicopter()]);
+        f.Host.Prefs.SetInt(Rotorstrike.Game.State.PrefKeys.SoundKey, soundKey);
+        var ai = f.One<HelicopterAi>();
+        float health = f.PlayerHealth;
+        f.Host.RunUntil(() => ai.Volleys == 1, 5f);
+        Assert.Equal(heard, ai.shotSound!.IsPlaying);
+        f.Host.RunSeconds(0.6f);
+        Assert.Equal(health - HelicopterAi.VolleyHurt, f.PlayerHealth);
+    }
 }
