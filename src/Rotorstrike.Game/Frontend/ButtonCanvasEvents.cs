@@ -24,6 +24,9 @@ public sealed class ButtonCanvasEvents : Behaviour
     public BgFade? bgFade;
     public nointernetpopup? noInternet;
 
+    /// <summary>The screen's energy display ("EnergyBar"), when it has one.</summary>
+    public Rewards.TotalEnergy? energyBar;
+
     protected override void OnCreated() => btnSound = SoundLibrary.ButtonClick;
 
     public void PlayClick()
@@ -95,6 +98,49 @@ public sealed class ButtonCanvasEvents : Behaviour
 
     /// <summary>Where back leads from the coins page and settings; the menu before any screen has recorded itself.</summary>
     public static string BackScene() => string.IsNullOrEmpty(MainMenu.currentSceneLoaded) ? BuildList.Menu : MainMenu.currentSceneLoaded;
+
+    // ---- starting a mission and the energy pop-ups ----
+
+    public const int MissionCost = 2;
+    public const float MissionLoadDelay = 0.5f;
+
+    /// <summary>The start button of gun selection: a mission costs 2 energy and needs at least that.</summary>
+    public void LoadGame()
+    {
+        PlayClick();
+        if (!Host.Device.IsNetworkReachable)
+        {
+            noInternet?.Onplay();
+            return;
+        }
+        if (!AdLayer.Videos.IsVideoReady) AdLayer.Videos.init();
+        var prefs = Host.Prefs;
+        int energy = prefs.GetInt(PrefKeys.NoOfEnergies);
+        Host.Log.Info(" total life for game is " + energy.ToString(System.Globalization.CultureInfo.InvariantCulture));
+        if (energy < MissionCost)
+        {
+            Host.Log.Info("no life to play game");
+            GunSelection._instance?.refillPopUp?.SetActive(true);
+            return;
+        }
+        Host.Log.Info("can Play Game");
+        if (prefs.GetInt(PrefKeys.ShowTutorial) == 0) return;
+        prefs.SetInt(PrefKeys.NoOfEnergies, energy - MissionCost);
+        energyBar?.AssignHealth();
+        GunSelection._instance?.energyBarParticle?.SetActive(true);
+        bgFade?.FadeOut();
+        Invoke(nameof(OnLoadGame), MissionLoadDelay);
+    }
+
+    public void OnLoadGame()
+    {
+        Loading.nextlevel = BuildList.MissionScene(LevelSelection.selectedLevel);
+        Host.Scenes.Load(BuildList.Loading);
+    }
+
+    public void LoadEnergyBarInGunSelection() => GunSelection._instance?.refillPopUp?.SetActive(true);
+
+    public void LoadEnergyBarInLevelSelection() => LevelSelection._instance?.refillPopUp?.SetActive(true);
 
     // ---- sharing, e-mail and services ----
 

@@ -17,6 +17,9 @@ public sealed class TotalEnergy : Behaviour
 
     protected override void OnFirstFrame() => Invoke(nameof(AssignHealth), 0.1f);
 
+    /// <summary>The energy timer beside it paid a refill.</summary>
+    public void GainSomethingByTime() => AssignHealth();
+
     public void AssignHealth()
     {
         var prefs = Host.Prefs;

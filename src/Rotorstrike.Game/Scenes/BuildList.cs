@@ -50,8 +50,8 @@ public static class BuildList
         var scenes = host.Scenes;
         scenes.Register(Start, StartScene.Build);
         scenes.Register(Menu, h => MenuScene.Build(h, missions.ContentFolder));
-        scenes.Register(LevelSelection, h => PlainScreen.Build(h, LevelSelection));
-        scenes.Register(GunSelection, h => PlainScreen.Build(h, GunSelection));
+        scenes.Register(LevelSelection, h => LevelSelectionScene.Build(h, missions.ContentFolder));
+        scenes.Register(GunSelection, GunSelectionScene.Build);
         scenes.Register(Store, StoreScene.Build);
         scenes.Register(Settings, SettingsScene.Build);
         scenes.Register(Loading, LoadingScene.Build);
@@ -64,7 +64,7 @@ public static class BuildList
         }
         foreach (var name in ResultScreens) scenes.Register(name, h => PlainScreen.Build(h, name));
         scenes.Register(MenuSample, MenuSampleScene.Build);
-        scenes.Register(LevelSelectionSample, h => PlainScreen.Build(h, LevelSelectionSample));
+        scenes.Register(LevelSelectionSample, h => LevelSelectionScene.Build(h, missions.ContentFolder));
         scenes.Register(Drill, h => missions.Build(h, Drill));
         scenes.Register(HeavyRange, h => missions.Build(h, HeavyRange));
     }

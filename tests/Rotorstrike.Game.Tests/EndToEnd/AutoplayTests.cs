@@ -17,9 +17,12 @@ public class AutoplayTests
             Assert.True(run.Exit == 0, run.Err);
             var log = File.ReadAllText(Path.Combine(dir, "rotorstrike.log"));
             Assert.Contains("level completed", log);
+            var play = PlayLog.Read(dir);
+            Assert.True(play.LevelWins >= 1, string.Join(", ", play.Scenes));
             var prefs = Dump(dir);
-            Assert.Equal(2, IntKey(prefs, "unlockLevels"));
-            Assert.Equal(1, IntKey(prefs, "NoOfEnergies"));
+            // The built-in player goes on through the screens and plays the next open mission each time.
+            Assert.Equal(1 + play.LevelWins, IntKey(prefs, "unlockLevels"));
+            Assert.Equal(play.ExpectedEnergy, IntKey(prefs, "NoOfEnergies"));
         }
         finally
         {
@@ -62,10 +65,42 @@ public class AutoplayTests
             var log = File.ReadAllText(Path.Combine(dir, "rotorstrike.log"));
             Assert.Contains("level completed", log);
             var prefs = Dump(dir);
-            Assert.Equal(0, IntKey(prefs, "unlockLevels"));
+            // Only missions open levels; the player may have gone on from the tutorials into them.
+            var play = PlayLog.Read(dir);
+            Assert.Equal(play.SawLevelSelection ? 1 + play.LevelWins : 0, IntKey(prefs, "unlockLevels"));
             Assert.True(IntKey(prefs, "NoOfEnergies") >= 1);
             // The first tutorial's pop-up leads on into the second, which may finish within the run too.
             if (finishesTutorial) Assert.Equal(1, IntKey(prefs, "playedTutorial"));
+        }
+        finally
+        {
+            Directory.Delete(dir, true);
+        }
+    }
+
+    [Fact]
+    public void From_a_plain_start_the_player_goes_through_menu_tutorials_level_and_gun_selection_into_level_1_and_back()
+    {
+        var dir = GameProcess.TempDataDir();
+        try
+        {
+            var run = GameProcess.Run(["--data-dir", dir, "--headless", "--autoplay", "--seconds", "260"]);
+            Assert.True(run.Exit == 0, run.Err);
+            var play = PlayLog.Read(dir);
+            string[] way =
+            [
+                "Start", "Menu", "Loading", "TutorialHelp1", "Loading", "TutorialHelp2", "TutorialLevelComplete",
+                "LevelSelection", "GunSelection", "Loading", "Level1", "LevelCompleted", "LevelSelection",
+            ];
+            Assert.True(play.Scenes.Count >= way.Length, string.Join(", ", play.Scenes));
+            Assert.Equal(way, play.Scenes.Take(way.Length));
+            var prefs = Dump(dir);
+            Assert.True(play.LevelWins >= 1);
+            Assert.Equal(1 + play.LevelWins, IntKey(prefs, "unlockLevels"));
+            Assert.Equal(play.ExpectedEnergy, IntKey(prefs, "NoOfEnergies"));
+            Assert.Equal(1, IntKey(prefs, "rewardClaimed"));
+            Assert.Equal(1, IntKey(prefs, "showTutorial"));
+            Assert.True(IntKey(prefs, "totalMoney") >= 500);
         }
         finally
         {
@@ -83,4 +118,42 @@ public class AutoplayTests
 
     private static int IntKey(JsonElement prefs, string key)
         => prefs.TryGetProperty(key, out var v) ? v.GetProperty("value").GetInt32() : 0;
+
+    /// <summary>
+    /// What a built-in player's run went through, from its log: the scenes in order, the missions
+    /// started from gun selection, and the missions won after the first visit to level selection.
+    /// </summary>
+    internal sealed class PlayLog
+    {
+        public List<string> Scenes { get; } = new();
+        public int Starts { get; private set; }
+        public int LevelWins { get; private set; }
+        public int WinsAfterFirstSelection { get; private set; }
+        public bool SawLevelSelection { get; private set; }
+
+        /// <summary>Level selection's first display grants ten; each start costs two and each mission won after it pays one back.</summary>
+        public int ExpectedEnergy => SawLevelSelection ? 10 - 2 * Starts + WinsAfterFirstSelection : LevelWins;
+
+        public static PlayLog Read(string dir)
+        {
+            var play = new PlayLog();
+            string scene = "";
+            foreach (var line in File.ReadLines(Path.Combine(dir, "rotorstrike.log")))
+            {
+                if (line.Contains("------ scene '", StringComparison.Ordinal))
+                {
+                    scene = line[(line.IndexOf('\'') + 1)..line.LastIndexOf('\'')];
+                    play.Scenes.Add(scene);
+                    if (scene == "LevelSelection") play.SawLevelSelection = true;
+                }
+                else if (line.EndsWith("can Play Game", StringComparison.Ordinal)) play.Starts++;
+                else if (line.EndsWith("level completed", StringComparison.Ordinal) && scene.StartsWith("Level", StringComparison.Ordinal))
+                {
+                    play.LevelWins++;
+                    if (play.SawLevelSelection) play.WinsAfterFirstSelection++;
+                }
+            }
+            return play;
+        }
+    }
 }

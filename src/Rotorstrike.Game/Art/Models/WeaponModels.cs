@@ -43,6 +43,9 @@ public static class WeaponModels
     /// <summary>Builds every slot's meshes side by side, so the mission's guns find them made.</summary>
     public static void PrepareAll() => Parallel.ForEach(Cache, mesh => _ = mesh.Value);
 
+    /// <summary>The slot's gun without the hands holding it, life-size: for pictures of it.</summary>
+    public static Mesh GunAlone(int slot) => BuildMesh(slot, withArms: false).Mesh;
+
     public static GunSpec? Spec(int slot)
     {
         var metal = Palette.Gunmetal;
@@ -71,7 +74,7 @@ public static class WeaponModels
         return cache;
     }
 
-    private static WeaponMesh BuildMesh(int slot)
+    private static WeaponMesh BuildMesh(int slot, bool withArms = true)
     {
         var b = new MeshBuilder();
         Vector3 muzzle, port, foreGrip;
@@ -86,7 +89,7 @@ public static class WeaponModels
             (muzzle, port, foreGrip) = HeavyGuns.AddRocketLauncher(b);
         else
             (muzzle, port, foreGrip) = HeavyGuns.AddRotaryGun(b);
-        FirstPersonArms.Add(b, foreGrip);
+        if (withArms) FirstPersonArms.Add(b, foreGrip);
         return new WeaponMesh(b.Build($"Weapon{slot}"), muzzle, port);
     }
 

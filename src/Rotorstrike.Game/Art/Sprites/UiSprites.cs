@@ -45,11 +45,19 @@ public static class UiSprites
     /// <summary>A dark pill behind counters (coins, energy) and small labels.</summary>
     public static Texture Pill(int width, int height) => Get("Pill", width, height, 0, UiShapes.Pill);
 
+    /// <summary>A plain white rounded rectangle with the level cards' corners, for tinting.</summary>
+    public static Texture Rounded(int width, int height) => Get("Rounded", width, height, 0,
+        c => c.FillRoundedRect(System.Numerics.Vector2.Zero, new System.Numerics.Vector2(c.Width, c.Height), 14f * Detail, Color32.White));
+
     /// <summary>The full-screen backdrop of screens without a world behind them.</summary>
     public static Texture Backdrop => Get("Backdrop", 320, 180, 0, UiShapes.Backdrop);
 
     /// <summary>The handle of a slider: a raised accent disc.</summary>
     public static Texture Knob(int size) => Get("Knob", size, size, 0, UiShapes.Knob);
+
+    /// <summary>A small picture of a mission's world (city, port, jungle, sea, subway, train) for its level card.</summary>
+    public static Texture Theme(string theme, int width, int height) =>
+        Get("Theme" + theme, width, height, 0, c => ThemeArt.Draw(c, theme));
 
     /// <summary>The emblem of the title art: a rotor disc behind a sight.</summary>
     public static Texture Emblem(int size) => Get("Emblem", size, size, 0, UiShapes.Emblem);
