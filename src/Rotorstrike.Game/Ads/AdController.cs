@@ -41,6 +41,10 @@ public sealed class AdController : Behaviour
     {
         IsRequestedDisplayRewardBasedVideo = false;
         IsRewardVideoRequested = false;
+        // The rotation's other networks keep a video loaded, as the mediation client does for its own.
+        if (!Host.Device.IsNetworkReachable) return;
+        Host.Ads.Network(DisplayNetwork).Initialise(GameSettings.Current.AdAppKey);
+        Host.Ads.Network(EngineVideoNetwork).Initialise(GameSettings.Current.AdAppKey);
     }
 
     public void ShowMediationRewardVideo()

@@ -17,6 +17,7 @@ public sealed class AdOverlay : Behaviour
     public GameObject? card;
     public UIText? cardTitle;
     public UIText? cardGame;
+    public UIImage? cardArt;
     public UIText? countdown;
     public GameObject? skipButton;
     public GameObject? closeButton;
@@ -81,7 +82,9 @@ public sealed class AdOverlay : Behaviour
         bool video = ad.Kind == FullScreenAdKind.RewardedVideo;
         string publisher = GameSettings.Current.PublisherName;
         if (cardTitle != null) cardTitle.Text = video ? "Watch to earn your reward" : "More games from " + publisher;
-        if (cardGame != null) cardGame.Text = HouseGames[_gameIndex++ % HouseGames.Length];
+        int game = _gameIndex++ % HouseGames.Length;
+        if (cardGame != null) cardGame.Text = HouseGames[game];
+        if (cardArt != null) cardArt.Texture = Art.Sprites.HouseAdArt.Picture(game, 760, 250);
         if (countdown != null) countdown.Text = "";
         skipButton?.SetActive(video);
         closeButton?.SetActive(false);

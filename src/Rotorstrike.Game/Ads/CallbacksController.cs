@@ -27,6 +27,7 @@ public sealed class CallbacksController : Behaviour
                 break;
             case RewardType.DoubleCoins:
                 Host.Log.Info("----- Give Double coins as reward");
+                Mission.LevelComplete._instance?.PayDouble();
                 break;
             case RewardType.Resume:
                 Host.Log.Info("----- Resume Game play");

@@ -41,8 +41,9 @@ public sealed class LCMoreGames : Behaviour
     {
         var images = AdManager.instance?.MgImgList;
         if (images == null || index < 0 || index >= images.Count || index >= MGList.Count) return;
+        // A picture that could not be fetched leaves the tile's own art.
         var image = MGList[index].GetComponent<UIImage>();
-        if (image != null) image.Texture = images[index];
+        if (image != null && images[index] != null) image.Texture = images[index];
     }
 
     public void Open()

@@ -47,7 +47,7 @@ public sealed class FrontEndPlayer : Behaviour
     {
         int index = Host.Scenes.ActiveIndex;
         if (index >= AutoPlayer.FirstPlayedIndex && index <= AutoPlayer.LastPlayedIndex) return;
-        var next = Host.Ads.FullScreen == null ? Choose() : null;
+        var next = Host.Ads.FullScreen == null ? Choose() : CloseAdvert();
         if (next != _candidate)
         {
             _candidate = next;
@@ -64,6 +64,14 @@ public sealed class FrontEndPlayer : Behaviour
             _shownFor = 0f;
         }
         _fingers.WriteTo(Host.Input);
+    }
+
+    /// <summary>Over an advert: an interstitial is closed once it offers its button; a video is watched to its end unless told to skip.</summary>
+    private UIButton? CloseAdvert()
+    {
+        var close = Offered("AdClose");
+        if (close != null) return close;
+        return AutoPlayer.SkipsVideos ? Offered("AdSkip") : null;
     }
 
     private UIButton? Choose()

@@ -62,7 +62,9 @@ public static class BuildList
             var name = MissionScene(level);
             scenes.Register(name, h => missions.Build(h, name));
         }
-        foreach (var name in ResultScreens) scenes.Register(name, h => PlainScreen.Build(h, name));
+        scenes.Register(LevelCompleted, h => LevelCompletedScene.Build(h, missions.ContentFolder));
+        scenes.Register(LevelFailed, h => LevelFailedScene.Build(h, missions.ContentFolder));
+        scenes.Register(TutorialLevelComplete, h => TutorialCompleteScene.Build(h, missions.ContentFolder));
         scenes.Register(MenuSample, MenuSampleScene.Build);
         scenes.Register(LevelSelectionSample, h => LevelSelectionScene.Build(h, missions.ContentFolder));
         scenes.Register(Drill, h => missions.Build(h, Drill));

@@ -6,8 +6,8 @@ using Rotorstrike.Game.Art;
 namespace Rotorstrike.Game.Scenes;
 
 /// <summary>
-/// A screen that only names itself and offers the way back into play; the menus and
-/// result screens replace it as they are built.
+/// A screen that only names itself and offers the way back into play; the selection screens
+/// replace it as they are built.
 /// </summary>
 public static class PlainScreen
 {
@@ -20,13 +20,7 @@ public static class PlainScreen
         cam.ClearColor = Palette.HudPanel;
         var canvas = UiFactory.Canvas(host, name + "Canvas");
         var title = UiFactory.Rect(host, "Title", canvas.Transform, new Vector2(0.5f, 0.5f), new Vector2(0, 80), new Vector2(1000, 100));
-        UiFactory.Text(title, Display(name), 64f, Palette.Accent).Bold = true;
-        if (Array.IndexOf(BuildList.ResultScreens, name) >= 0)
-        {
-            UiFactory.Button(host, "NextButton", canvas.Transform, new Vector2(0.5f, 0.5f), new Vector2(0, -60), new Vector2(360, 90),
-                null, Palette.Accent, "CONTINUE", () => host.Scenes.Load(BuildList.LevelSelection));
-            return;
-        }
+        UiFactory.Text(title, name.ToUpperInvariant(), 64f, Palette.Accent).Bold = true;
         UiFactory.Button(host, "PlayButton", canvas.Transform, new Vector2(0.5f, 0.5f), new Vector2(0, -60), new Vector2(360, 90),
             null, Palette.Accent, "PLAY LEVEL 1", () =>
             {
@@ -34,12 +28,4 @@ public static class PlainScreen
                 host.Scenes.Load("Level1");
             });
     }
-
-    private static string Display(string scene) => scene switch
-    {
-        "LevelCompleted" => "MISSION COMPLETE",
-        "LevelFailed" => "MISSION FAILED",
-        "TutorialLevelComplete" => "TRAINING COMPLETE",
-        _ => scene.ToUpperInvariant(),
-    };
 }

@@ -26,6 +26,8 @@ public static class SharedValues
         DateTimeText.ResetReports();
         TrainMovement.enemyCount = 0;
         Ads.AdLayer.Reset();
+        LevelFailed.failCount = 0;
+        LevelComplete._instance = null;
         Frontend.MainMenu.currentSceneLoaded = "";
         Frontend.MainMenu._instance = null;
         Frontend.MenuBgSound.created = false;

@@ -24,6 +24,8 @@ public class SoundTests
         { "MissionMusic", 8f, 16f, true, 0f },
         { "AreaClearedJingle", 1f, 3f, false, 0f },
         { "MissionCompleteJingle", 2f, 5f, false, 0f },
+        { "StarPop", 0.3f, 1.2f, false, 0f },
+        { "MissionFailedJingle", 1.5f, 4f, false, 0f },
     };
 
     [Theory]

@@ -23,6 +23,9 @@ public class AutoplayTests
             // The built-in player goes on through the screens and plays the next open mission each time.
             Assert.Equal(1 + play.LevelWins, IntKey(prefs, "unlockLevels"));
             Assert.Equal(play.ExpectedEnergy, IntKey(prefs, "NoOfEnergies"));
+            Assert.Contains("'LevelCompleted' loaded", log);
+            Assert.True(IntKey(prefs, "totalMoney") > 0, "the win paid its coins");
+            Assert.InRange(IntKey(prefs, "level1stars"), 1, 3);
         }
         finally
         {
@@ -41,6 +44,8 @@ public class AutoplayTests
             var log = File.ReadAllText(Path.Combine(dir, "rotorstrike.log"));
             Assert.Contains("'LevelFailed' loaded", log);
             Assert.DoesNotContain("level completed", log);
+            int failed = log.IndexOf("'LevelFailed' loaded", StringComparison.Ordinal);
+            Assert.True(log.IndexOf("'Level1' loaded", failed, StringComparison.Ordinal) > failed, "Retry started the mission again");
             var prefs = Dump(dir);
             Assert.Equal(0, IntKey(prefs, "unlockLevels"));
             Assert.Equal(0, IntKey(prefs, "NoOfEnergies"));

@@ -43,4 +43,26 @@ internal static class Jingles
         song.Crash(3f, 0.3f, 0.45f);
         return song.ToOneShot();
     }
+
+    /// <summary>A bright chime with a thump under it: a star landing on the results.</summary>
+    public static float[] StarPop()
+    {
+        var song = new Song(bpm: 240f, beats: 1f, tailSeconds: 0.5f, seed: 99);
+        song.Pluck(0f, 0.3f, 88, 0.35f);
+        song.Pluck(0.12f, 0.4f, 95, 0.25f);
+        song.Kick(0f, 0.5f);
+        return song.ToOneShot();
+    }
+
+    /// <summary>A short low chord that does not mock the player: the mission is lost, try again.</summary>
+    public static float[] MissionFailed()
+    {
+        var song = new Song(bpm: 90f, beats: 3f, tailSeconds: 0.8f, seed: 66);
+        song.Brass(0f, 0.9f, 67, 0.3f);
+        song.Brass(1f, 0.9f, 63, 0.3f);
+        song.Pad(2f, 1.6f, [55, 58, 62], 0.3f);
+        song.Bass(2f, 1.5f, 31, 0.45f);
+        song.Kick(2f, 0.6f);
+        return song.ToOneShot();
+    }
 }

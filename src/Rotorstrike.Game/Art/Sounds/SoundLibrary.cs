@@ -28,6 +28,8 @@ public static class SoundLibrary
         [nameof(MissionMusic)] = new(Music.MissionLoop, Loops: true),
         [nameof(AreaClearedJingle)] = new(Jingles.AreaCleared),
         [nameof(MissionCompleteJingle)] = new(Jingles.MissionComplete),
+        [nameof(StarPop)] = new(Jingles.StarPop),
+        [nameof(MissionFailedJingle)] = new(Jingles.MissionFailed),
     };
 
     private static readonly Dictionary<string, Lazy<AudioClip>> Clips =
@@ -70,6 +72,8 @@ public static class SoundLibrary
 
     public static AudioClip AreaClearedJingle => Get(nameof(AreaClearedJingle));
     public static AudioClip MissionCompleteJingle => Get(nameof(MissionCompleteJingle));
+    public static AudioClip StarPop => Get(nameof(StarPop));
+    public static AudioClip MissionFailedJingle => Get(nameof(MissionFailedJingle));
 
     /// <summary>Every sound, building any not made yet side by side on the thread pool (each has its own seed, so the result is the same).</summary>
     public static IReadOnlyList<AudioClip> All

@@ -78,8 +78,10 @@ public static class AdsRig
         var face = ScreenKit.Panel(host, card.Transform, "AdLink", ScreenKit.Centre, new Vector2(0f, 10f), new Vector2(860f, 480f));
         face.GameObject.AddComponent<UIButton>().OnClick.AddListener(overlay.ClickCard);
         overlay.cardTitle = ScreenKit.Label(host, face.Transform, "AdTitle", ScreenKit.Top, new Vector2(0f, -36f), new Vector2(780f, 60f), "", ScreenStyle.HeadingSize);
-        ScreenKit.Icon(host, face.Transform, "AdIcon", ScreenKit.Centre, new Vector2(0f, 92f), 110f, UiIcon.MoreGames);
-        overlay.cardGame = ScreenKit.Label(host, face.Transform, "AdGame", ScreenKit.Centre, new Vector2(0f, -20f), new Vector2(780f, 120f), "", 80f, ScreenStyle.Accent);
+        var art = UiFactory.Rect(host, "AdArt", face.Transform, ScreenKit.Centre, new Vector2(0f, 20f), new Vector2(760f, 250f));
+        overlay.cardArt = UiFactory.Image(art, null, Color32.White);
+        overlay.cardArt.RaycastTarget = false;
+        overlay.cardGame = ScreenKit.Label(host, face.Transform, "AdGame", ScreenKit.Centre, new Vector2(0f, 40f), new Vector2(760f, 120f), "", 80f, ScreenStyle.Accent);
         overlay.cardGame.Bold = true;
         ScreenKit.Label(host, face.Transform, "AdTagline", ScreenKit.Centre, new Vector2(0f, -100f), new Vector2(780f, 44f),
             "Free to play - tap to see it in the store", ScreenStyle.BodySize, ScreenStyle.TextDim);

@@ -65,8 +65,8 @@ public static class PromptsRig
     {
         var layer = ScreenKit.PopUpLayer(host, canvas, "MenuAdPage");
         var page = layer.AddComponent<MenuAdPage>();
-        var picture = ScreenKit.Panel(host, layer.Transform, "MenuAdImg", ScreenKit.Centre, Vector2.Zero, new Vector2(1000f, 560f));
-        page.MenuAdImg = picture.GameObject.GetComponent<UIImage>();
+        var picture = UiFactory.Rect(host, "MenuAdImg", layer.Transform, ScreenKit.Centre, Vector2.Zero, new Vector2(1000f, 560f));
+        page.MenuAdImg = UiFactory.Image(picture, HouseAdArt.Picture(0, 1000, 560), Color32.White);
         picture.GameObject.AddComponent<UIButton>().OnClick.AddListener(page.MenuAdClick);
         ScreenKit.Icon(host, picture.Transform, "Icon", ScreenKit.Centre, new Vector2(0f, 110f), 140f, UiIcon.MoreGames);
         var name = ScreenKit.Label(host, picture.Transform, "Game", ScreenKit.Centre, new Vector2(0f, -20f), new Vector2(900f, 120f),
@@ -87,7 +87,7 @@ public static class PromptsRig
         {
             int index = i;
             var tile = UiFactory.Rect(host, "Tile" + i, panel.Transform, ScreenKit.Centre, new Vector2(0f, -20f), new Vector2(480f, 270f));
-            UiFactory.Image(tile, null, Color32.White);
+            UiFactory.Image(tile, HouseAdArt.Picture(i, 480, 270), Color32.White);
             tile.GameObject.AddComponent<UIButton>().OnClick.AddListener(() => list.MGBtnClick(index));
             ScreenKit.Label(host, tile.Transform, "Name", ScreenKit.Bottom, new Vector2(0f, -40f), new Vector2(480f, 36f),
                 AdOverlay.HouseGames[i % AdOverlay.HouseGames.Length], ScreenStyle.BodySize, ScreenStyle.Accent);

@@ -1,9 +1,9 @@
 using System.Numerics;
 using Rotorstrike.Engine.Graphics;
 using Rotorstrike.Game.Art;
-using Rotorstrike.Game.Art.Effects;
 using Rotorstrike.Game.Art.Sounds;
 using Rotorstrike.Game.Art.Sprites;
+using Rotorstrike.Game.Mission;
 
 namespace Rotorstrike.Game.Scenes.Rig;
 
@@ -28,7 +28,7 @@ public static class VictoryRig
         UiFactory.Image(banner, SpriteLibrary.VictoryBanner, Color32.White).RaycastTarget = false;
         var caption = UiFactory.Fill(host, "Caption", banner.Transform);
         UiFactory.Text(caption, BannerText, 72f, Palette.Gold);
-        banner.GameObject.AddComponent<ScaleInOnShow>();
+        banner.GameObject.AddComponent<VictoryAnimations>().victoryTitle = banner.GameObject;
         gm.victoryAnimation = banner.GameObject;
         banner.GameObject.SetActive(false);
 
