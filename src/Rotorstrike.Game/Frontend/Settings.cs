@@ -42,8 +42,11 @@ public sealed class Settings : Behaviour
     {
         if (indx >= 0 && indx < SensitivityOfStep.Length)
         {
-            Host.Prefs.SetFloat(PrefKeys.Sensitivity, SensitivityOfStep[indx]);
-            if (indx > 0) Host.Prefs.SetInt(PrefKeys.PlayerIndx, indx);
+            using (Host.Prefs.Batch())
+            {
+                Host.Prefs.SetFloat(PrefKeys.Sensitivity, SensitivityOfStep[indx]);
+                if (indx > 0) Host.Prefs.SetInt(PrefKeys.PlayerIndx, indx);
+            }
         }
         if (pt != null && slider != null) pt.Text = MathF.Round(slider.Value * 100f, MidpointRounding.AwayFromZero).ToString(CultureInfo.InvariantCulture);
     }

@@ -20,9 +20,13 @@ public sealed class TutorialCompleteClaim : Behaviour
     public void ClaimReward()
     {
         var prefs = Host.Prefs;
-        prefs.SetInt(PrefKeys.RewardClaimed, 1);
-        claimParticle?.SetActive(true);
-        prefs.SetInt(PrefKeys.TotalMoney, prefs.GetInt(PrefKeys.TotalMoney) + Reward);
+        // Claimed and paid together: a kill between them must not lose the coins or pay twice.
+        using (prefs.Batch())
+        {
+            prefs.SetInt(PrefKeys.RewardClaimed, 1);
+            claimParticle?.SetActive(true);
+            prefs.SetInt(PrefKeys.TotalMoney, prefs.GetInt(PrefKeys.TotalMoney) + Reward);
+        }
         GameObject.SetActive(false);
         claimPopUpIshowing = false;
     }

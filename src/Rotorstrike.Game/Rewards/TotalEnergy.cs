@@ -25,8 +25,11 @@ public sealed class TotalEnergy : Behaviour
         var prefs = Host.Prefs;
         if (prefs.GetInt(PrefKeys.EnergyAssignKey) == 0)
         {
-            prefs.SetInt(PrefKeys.NoOfEnergies, FirstGrant);
-            prefs.SetInt(PrefKeys.EnergyAssignKey, 1);
+            using (prefs.Batch())
+            {
+                prefs.SetInt(PrefKeys.NoOfEnergies, FirstGrant);
+                prefs.SetInt(PrefKeys.EnergyAssignKey, 1);
+            }
         }
         if (prefs.GetInt(PrefKeys.NoOfEnergies) > 9) prefs.SetInt(PrefKeys.NoOfEnergies, 10);
         int energy = prefs.GetInt(PrefKeys.NoOfEnergies);

@@ -44,6 +44,10 @@ public static class GunSelectionScene
         for (int i = 0; i < Slots.Length; i++) Card(host, content.Transform, guns, Slots[i], i);
         ScreenKit.RoundButton(host, c, "ScrollLeft", ScreenKit.Left, new Vector2(12f, 0f), UiIcon.Back, ButtonTone.Secondary, () => scroll.Page(-1), 60f);
         var right = ScreenKit.RoundButton(host, c, "ScrollRight", ScreenKit.Right, new Vector2(-12f, 0f), UiIcon.Back, ButtonTone.Secondary, () => scroll.Page(1), 60f);
+        // Turned about its middle, so it stays where it stands and points the other way.
+        var rightRect = right.GameObject.GetComponent<UIRect>()!;
+        rightRect.Pivot = ScreenKit.Centre;
+        rightRect.AnchoredPosition = new Vector2(-42f, 0f);
         right.Transform.LocalEulerAngles = new Vector3(0f, 0f, 180f);
 
         var mission = Frontend.LevelSelection.selectedLevel;

@@ -42,8 +42,12 @@ public class PrefsStoreBatchTests
     {
         using var temp = new TempFolder();
         using var store = PrefsStore.Open(temp.Path);
-        store.SetInt("totalMoney", 1);
-        store.SetInt("level3stars", 1);
+        // The first batch readies what every later one reuses.
+        using (store.Batch())
+        {
+            store.SetInt("totalMoney", 1);
+            store.SetInt("level3stars", 1);
+        }
         long before = GC.GetAllocatedBytesForCurrentThread();
         for (int i = 2; i < 20; i++)
         {
