@@ -13,7 +13,7 @@ namespace Rotorstrike.Game.Art.Environment;
 /// </summary>
 public static class SandbagNestModel
 {
-    public const float WallHeight = 0.78f;
+    public const float WallHeight = 0.6f;
     public const float WallAhead = 0.68f;
 
     private static readonly Lazy<Mesh> SharedMesh = new(BuildMesh);
@@ -30,7 +30,7 @@ public static class SandbagNestModel
     {
         var b = new MeshBuilder();
         var bag = new Vector3(0.42f, 0.2f, 0.3f);
-        const int rows = 4, perRow = 5;
+        const int rows = 3, perRow = 5;
         for (int row = 0; row < rows; row++)
         {
             float offset = row % 2 == 0 ? 0f : 0.5f;

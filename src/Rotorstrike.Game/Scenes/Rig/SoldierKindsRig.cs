@@ -26,6 +26,7 @@ public static class SoldierKindsRig
     public const int MachineGunSpeed = 3;
     /// <summary>The machine guns' fire sound: the soldiers' shot, lower and heavier.</summary>
     public const float MachineGunPitch = 0.8f;
+    public const float MachineGunAimUpDegrees = -6f;
 
     public static void Arm(GameHost host, GameObject soldier, EnemyData data)
     {
@@ -43,6 +44,8 @@ public static class SoldierKindsRig
         // They fire from the moment they come into play, so they aim up from the start.
         if (data.Type is SoldierChecks.Sniper or SoldierChecks.Shotgun && soldier.GetComponent<BodyRotateSegmentEnemy>() is { } bend) bend.Enabled = true;
         if (data.WayPoints.Count > 0) Route(host, soldier, data);
+        // The machine gun lies on its bipod over the sandbags rather than being lifted to the shoulder.
+        if (data.Type == SoldierChecks.MachineGun && soldier.GetComponent<BodyRotateSegmentEnemy>() is { } gunnerBend) gunnerBend.segmentRotateDegree = MachineGunAimUpDegrees;
     }
 
     private static void Hiding(GameHost host, GameObject soldier, EnemyData data)
