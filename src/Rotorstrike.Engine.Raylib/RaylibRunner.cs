@@ -111,10 +111,12 @@ public sealed class RaylibRunner
             int height = RL.GetRenderHeight();
             _host.Screen.Width = width;
             _host.Screen.Height = height;
+            bool hadFocus = _focused;
             UpdateFocus();
-            if (_focused)
+            // The frame that loses focus still runs, so the game can pause itself and show it.
+            if (_focused || hadFocus)
             {
-                if (_options.ReadRealInput) _input.Read(_host.Input, height);
+                if (_options.ReadRealInput && _focused) _input.Read(_host.Input, height);
                 _host.Step(RL.GetFrameTime());
             }
             audio?.Update();
@@ -198,12 +200,13 @@ public sealed class RaylibRunner
         }
     }
 
-    /// <summary>Losing focus lets go of every key and button and pauses the game until focus returns.</summary>
+    /// <summary>Losing focus lets go of every key and button and stops the game until focus returns.</summary>
     private void UpdateFocus()
     {
         bool focused = RL.IsWindowFocused();
         if (focused == _focused) return;
         _focused = focused;
+        _host.Screen.Focused = focused;
         if (!focused) _host.Input.ReleaseAll();
     }
 }

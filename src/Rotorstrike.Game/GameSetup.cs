@@ -46,6 +46,7 @@ public static class GameSetup
         _ = Task.Run(() => SoundLibrary.All);
         _ = Task.Run(() => SpriteLibrary.All);
         _ = Task.Run(Scenes.Rig.BriefingRig.PrepareArt);
+        _ = Task.Run(Scenes.Rig.AdsRig.PrepareArt);
         _ = Task.Run(Art.Models.SoldierMeshes.PrepareAll);
         _ = Task.Run(Art.Models.WeaponModels.PrepareAll);
         _ = Task.Run(() => ComponentTypes.Prepare(typeof(GameSetup).Assembly));

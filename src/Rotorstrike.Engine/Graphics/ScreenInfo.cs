@@ -6,6 +6,9 @@ public sealed class ScreenInfo
     public int Width { get; set; } = 1280;
     public int Height { get; set; } = 720;
     public bool FullScreen { get; set; }
+
+    /// <summary>Whether the window has the player's attention; a game may pause itself when it loses it.</summary>
+    public bool Focused { get; set; } = true;
     public int TargetFrameRate { get; set; } = -1;
 
     /// <summary>Set by a backend that can read back the frame: saves a PNG, true on success.</summary>

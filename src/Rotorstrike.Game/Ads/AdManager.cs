@@ -27,9 +27,6 @@ public sealed class AdManager : Behaviour
     public GameObject? Loading;
     public UIImage? _ProgressBarSlider;
 
-    /// <summary>The welcome gift page opened on the very first start; closing it calls <see cref="LoadFirstScene"/>.</summary>
-    public GameObject? WelcomeGiftPage;
-
     /// <summary>False when the run opened on another scene than the start scene: no start-up flow then.</summary>
     public bool StartsTheGame = true;
 
@@ -124,7 +121,8 @@ public sealed class AdManager : Behaviour
         }
         Host.Log.Info("------Give welcome gift");
         Host.Prefs.SetString(PrefKeys.IsGotWelcomeGift, "true");
-        if (WelcomeGiftPage != null) WelcomeGiftPage.SetActive(true);
+        // The welcome gift page calls this again when it closes; without one the menu follows at once.
+        if (Rewards.WelcomeGiftPage.instance is { } page) page.Open();
         else LoadFirstScene();
     }
 

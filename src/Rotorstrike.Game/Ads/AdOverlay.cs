@@ -84,7 +84,7 @@ public sealed class AdOverlay : Behaviour
         if (cardTitle != null) cardTitle.Text = video ? "Watch to earn your reward" : "More games from " + publisher;
         int game = _gameIndex++ % HouseGames.Length;
         if (cardGame != null) cardGame.Text = HouseGames[game];
-        if (cardArt != null) cardArt.Texture = Art.Sprites.HouseAdArt.Picture(game, 760, 250);
+        if (cardArt != null) cardArt.Texture = Art.Sprites.HouseAdArt.Picture(game, Scenes.Rig.AdsRig.CardArtWidth, Scenes.Rig.AdsRig.CardArtHeight);
         if (countdown != null) countdown.Text = "";
         skipButton?.SetActive(video);
         closeButton?.SetActive(false);

@@ -111,6 +111,7 @@ public sealed class MediationRewarded : Behaviour, IRewardedVideos
     {
         var route = RouteOf(RewardType);
         if (route == RewardRoute.None) return;
+        Host.Log.Info("------ video watched: reward " + RewardType);
         var screens = Host.FindObjectsOfType<IRewardedVideoScreen>();
         for (int i = 0; i < screens.Count; i++)
         {

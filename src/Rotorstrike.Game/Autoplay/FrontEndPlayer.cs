@@ -15,15 +15,22 @@ public sealed class FrontEndPlayer : Behaviour
     /// <summary>On each screen, the buttons that lead on, the first one offered being taken.</summary>
     private static readonly (string Scene, string[] Buttons)[] Way =
     [
+        (BuildList.Start, ["ClaimButton"]),
         (BuildList.Menu, ["PlayButton"]),
         (BuildList.LevelSelection, ["ClaimRewardButton", NextLevelButton]),
         (BuildList.GunSelection, ["RefillVideoButton", "RefillCoinsButton", "StartButton"]),
-        (BuildList.LevelCompleted, ["NextButton"]),
+        (BuildList.LevelCompleted, ["ClaimGiftButton", "NextButton"]),
         (BuildList.LevelFailed, ["RetryButton"]),
         (BuildList.TutorialLevelComplete, ["NextButton"]),
-        (BuildList.Store, ["BackButton"]),
+        (BuildList.Store, ["OkButton", FreeCoinsOrBack]),
         (BuildList.Settings, ["BackButton"]),
     ];
+
+    /// <summary>Stands for the coins page's free-coins video while the player has too few coins to buy energy, else the way back.</summary>
+    public const string FreeCoinsOrBack = "*FreeCoinsOrBack";
+
+    /// <summary>Below this the built-in player watches the coins page's video: a coin refill of energy costs 1000.</summary>
+    public const int FewCoins = 1000;
 
     /// <summary>Stands for the button of the highest open level.</summary>
     public const string NextLevelButton = "*NextLevel";
@@ -82,7 +89,12 @@ public sealed class FrontEndPlayer : Behaviour
             if (!string.Equals(Way[i].Scene, scene, StringComparison.OrdinalIgnoreCase)) continue;
             foreach (var name in Way[i].Buttons)
             {
-                var button = Offered(name == NextLevelButton ? LevelButtonName(HighestOpenLevel()) : name);
+                var button = Offered(name switch
+                {
+                    NextLevelButton => LevelButtonName(HighestOpenLevel()),
+                    FreeCoinsOrBack => Host.Prefs.GetInt(State.PrefKeys.TotalMoney, 0) < FewCoins ? "WatchVideoButton" : "BackButton",
+                    _ => name,
+                });
                 if (button != null) return button;
             }
             return null;

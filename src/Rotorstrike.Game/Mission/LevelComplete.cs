@@ -83,6 +83,7 @@ public sealed class LevelComplete : Behaviour
         if (frame != null) Host.Tweens.ScaleFrom(frame, new Vector3(2.5f, 2.5f, 1f), new TweenOptions { Time = 1f, Ease = EaseType.EaseOutExpo });
         ShowAdvert(Host, PageType.LC, Level);
         StartRoutine(ShowStar(), nameof(ShowStar));
+        Rewards.FreeGiftTimer.instance?.ShowFreeGift();
     }
 
     protected override void OnDestroyed()

@@ -60,10 +60,32 @@ public static class LevelCompletedScene
         screen.shareBtn = ScreenKit.RoundButton(host, c, "ShareButton", ScreenKit.BottomRight, new Vector2(-ScreenStyle.Margin - 120f, 40f),
             UiIcon.Share, ButtonTone.Secondary, rig.Events.Share, caption: "SHARE").GameObject;
 
+        BuildFreeGift(host, rig, screen);
+
         ScreenKit.Entrance(canvas);
         ScreenKit.PopIn(screen.homeBtn, 0.4f);
         ScreenKit.PopIn(screen.mgBtn, 0.5f);
         ScreenKit.PopIn(screen.shareBtn, 0.45f);
+    }
+
+    /// <summary>The next free gift's countdown under the coins, and the pop-up that pays a gift fallen due.</summary>
+    private static void BuildFreeGift(GameHost host, ScreenRig rig, LevelComplete screen)
+    {
+        var c = rig.Canvas.Transform;
+        var countdown = ScreenKit.Counter(host, c, "FreeGiftTimer", ScreenKit.TopRight, new Vector2(-ScreenStyle.Margin, -96f), UiIcon.Store, ScreenStyle.Text, 260f);
+        if (Rewards.FreeGiftTimer.instance is { } timer) timer.TimerGui = countdown;
+
+        var layer = rig.PopUpCanvas("FreeGiftCanvas").Transform;
+        var panel = ScreenKit.Panel(host, layer, "FreeGiftPopup", ScreenKit.Centre, Vector2.Zero, new Vector2(600f, 420f));
+        var gift = panel.GameObject.AddComponent<Rewards.GiftPage>();
+        ScreenKit.Title(host, panel.Transform, "FREE GIFT!", -26f);
+        ScreenKit.Icon(host, panel.Transform, "GiftCoins", ScreenKit.Centre, new Vector2(0f, 70f), 90f, UiIcon.Coin);
+        gift.giftText = ScreenKit.Label(host, panel.Transform, "GiftText", ScreenKit.Centre, new Vector2(0f, -40f), new Vector2(540f, 150f),
+            "A free gift is waiting for you.", ScreenStyle.SmallSize, ScreenStyle.Text);
+        ScreenKit.Button(host, panel.Transform, "ClaimGiftButton", ScreenKit.Bottom, new Vector2(0f, 30f), new Vector2(280f, 72f),
+            "CLAIM", ButtonTone.Success, gift.ClaimReward);
+        screen.freeGiftPopup = panel.GameObject;
+        panel.GameObject.SetActive(false);
     }
 
     /// <summary>A line of the results: its name at the left, its number at the right, in the frame's middle band.</summary>

@@ -41,6 +41,10 @@ public static class SharedValues
         Ads.MediationRewarded.instance = null;
         Ads.CoinsAddedPopUp.instance = null;
         Ads.NativeToast.Reset();
+        Rewards.WelcomeGiftPage.instance = null;
+        Rewards.FreeGiftTimer.instance = null;
+        Rewards.FreeGiftTimer.FreeGiftWon = false;
+        Rewards.GiftPage.GiftPageIsShowing = false;
         Rewards.NotificationController.instance = null;
         Ads.RatePage.instance = null;
         Ads.RatePage.ResetListeners();

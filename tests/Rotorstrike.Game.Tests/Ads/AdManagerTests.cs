@@ -11,18 +11,16 @@ public sealed class AdManagerTests
     public void First_run_opens_the_welcome_gift_and_loads_the_menu_eight_seconds_after_it_closes()
     {
         using var f = new AdsFixture(startsTheGame: true);
-        var page = f.Host.CreateObject("WelcomeGiftPage");
-        f.Host.KeepAcrossLoads(page);
-        page.SetActive(false);
-        f.Manager.WelcomeGiftPage = page;
         f.Host.Scenes.LoadNow("Start");
         f.Host.RunSeconds(12f);
-        Assert.True(page.ActiveSelf);
+        var page = Rewards.WelcomeGiftPage.instance!;
+        Assert.True(page.GameObject.ActiveSelf);
         Assert.Equal("Start", f.Host.Scenes.ActiveName);
         Assert.Equal("true", f.Host.Prefs.GetString(PrefKeys.IsGotWelcomeGift));
 
-        page.SetActive(false);
-        f.Manager.LoadFirstScene();
+        f.Hands.Click(page.ClaimBtn!);
+        Assert.Equal(1000, f.Host.Prefs.GetInt(PrefKeys.TotalMoney));
+        Assert.False(page.ClaimBtn!.GetComponent<Engine.UI.UIButton>()!.Interactable);
         f.Host.RunSeconds(7.8f);
         Assert.Equal("Start", f.Host.Scenes.ActiveName);
         Assert.True(f.Host.RunUntil(() => f.Host.Scenes.ActiveName == "Menu", 1f));
@@ -41,6 +39,7 @@ public sealed class AdManagerTests
             f.Host.Scenes.LoadNow("Start");
             f.Host.RunSeconds(7.9f);
             Assert.Equal("Start", f.Host.Scenes.ActiveName);
+            Assert.False(Rewards.WelcomeGiftPage.instance?.GameObject.ActiveSelf ?? false);
             f.Host.RunSeconds(0.5f);
             Assert.Equal("Menu", f.Host.Scenes.ActiveName);
             Assert.Equal(launch - 1, f.Manager.SessionNumber);

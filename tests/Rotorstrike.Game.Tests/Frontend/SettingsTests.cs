@@ -169,6 +169,11 @@ public class SettingsTests
         using var f = new ScreenFixture();
         f.Open(BuildList.Start);
         Assert.Equal(1, f.Host.Prefs.GetInt(PrefKeys.FirstTimes));
+        // The very first start waits for the welcome gift to be claimed; the wait counts from then.
+        f.Host.RunSeconds(1f);
+        var gift = Game.Rewards.WelcomeGiftPage.instance!;
+        Assert.True(gift.GameObject.ActiveSelf);
+        gift.claimBtnClick();
         f.Host.RunSeconds(Game.Ads.AdManager.MenuWaitSeconds - 0.2f);
         Assert.Equal(BuildList.Start, f.Scene);
         Assert.True(f.Host.RunUntil(() => f.Scene == BuildList.Menu, 1f));

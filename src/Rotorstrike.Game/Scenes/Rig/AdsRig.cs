@@ -16,6 +16,14 @@ namespace Rotorstrike.Game.Scenes.Rig;
 public static class AdsRig
 {
     public const int OverlaySortOrder = 950;
+
+    /// <summary>The one size of the advert layer's and the mission's pop-up panels, so their art is drawn once.</summary>
+    public static readonly Vector2 PopUpSize = new(660f, 440f);
+
+    /// <summary>The advert card's panel and the key art on it.</summary>
+    public static readonly Vector2 CardSize = new(860f, 480f);
+    public const int CardArtWidth = 760;
+    public const int CardArtHeight = 250;
     public const int PopUpSortOrder = 800;
 
     private static readonly Color32 CardBack = new(10, 13, 18, 250);
@@ -23,6 +31,8 @@ public static class AdsRig
     /// <summary>The run's ad manager, made now unless there is one; the start scene's runs the start-up flow.</summary>
     public static AdManager Ensure(GameHost host, bool startsTheGame)
     {
+        // The welcome gift belongs to the start scene, which builds it each time it opens.
+        if (startsTheGame) WelcomeGiftRig.Build(host);
         if (AdManager.instance is { IsDestroyed: false } existing) return existing;
         var root = host.CreateObject("AdManager");
         host.KeepAcrossLoads(root);
@@ -34,6 +44,7 @@ public static class AdsRig
         root.AddComponent<MediationInterstitial>();
         root.AddComponent<MediationBanner>();
         root.AddComponent<XMLReader>();
+        root.AddComponent<Rewards.FreeGiftTimer>();
         var reminders = root.AddComponent<Rewards.NotificationController>();
         reminders.LocalNotifications = [.. Reminders];
         reminders.RewardTypeList = [Rewards.NotificationRewardType.None, Rewards.NotificationRewardType.None, Rewards.NotificationRewardType.Coins];
@@ -50,6 +61,20 @@ public static class AdsRig
         "Your energy is full again. Time for another strike!",
         "A free gift is waiting for you at the base.",
     ];
+
+    /// <summary>Draws the pop-ups' and the adverts' panels ahead, on a worker at start-up, so no scene waits for them.</summary>
+    public static void PrepareArt()
+    {
+        UiSprites.Panel((int)PopUpSize.X, (int)PopUpSize.Y);
+        UiSprites.Panel((int)CardSize.X, (int)CardSize.Y);
+        UiSprites.Panel((int)PauseRig.QuitPageSize.X, (int)PauseRig.QuitPageSize.Y);
+        for (int game = 0; game < AdOverlay.HouseGames.Length; game++)
+        {
+            HouseAdArt.Picture(game, PromptsRig.TileWidth, PromptsRig.TileHeight);
+            HouseAdArt.Picture(game, CardArtWidth, CardArtHeight);
+        }
+        HouseAdArt.Picture(0, PromptsRig.MenuAdWidth, PromptsRig.MenuAdHeight);
+    }
 
     /// <summary>
     /// For a real run: the advert configuration is looked for (the configured address, the kept
@@ -75,10 +100,10 @@ public static class AdsRig
         var card = UiFactory.Fill(host, "AdCard", canvas.Transform);
         UiFactory.Image(card, null, CardBack);
         overlay.card = card.GameObject;
-        var face = ScreenKit.Panel(host, card.Transform, "AdLink", ScreenKit.Centre, new Vector2(0f, 10f), new Vector2(860f, 480f));
+        var face = ScreenKit.Panel(host, card.Transform, "AdLink", ScreenKit.Centre, new Vector2(0f, 10f), CardSize);
         face.GameObject.AddComponent<UIButton>().OnClick.AddListener(overlay.ClickCard);
         overlay.cardTitle = ScreenKit.Label(host, face.Transform, "AdTitle", ScreenKit.Top, new Vector2(0f, -36f), new Vector2(780f, 60f), "", ScreenStyle.HeadingSize);
-        var art = UiFactory.Rect(host, "AdArt", face.Transform, ScreenKit.Centre, new Vector2(0f, 20f), new Vector2(760f, 250f));
+        var art = UiFactory.Rect(host, "AdArt", face.Transform, ScreenKit.Centre, new Vector2(0f, 20f), new Vector2(CardArtWidth, CardArtHeight));
         overlay.cardArt = UiFactory.Image(art, null, Color32.White);
         overlay.cardArt.RaycastTarget = false;
         overlay.cardGame = ScreenKit.Label(host, face.Transform, "AdGame", ScreenKit.Centre, new Vector2(0f, 40f), new Vector2(760f, 120f), "", 80f, ScreenStyle.Accent);
@@ -92,10 +117,11 @@ public static class AdsRig
             UiIcon.Close, ButtonTone.Secondary, overlay.CloseCard).GameObject;
         card.GameObject.SetActive(false);
 
-        var banner = UiFactory.Rect(host, "BannerAdLink", canvas.Transform, ScreenKit.Top, Vector2.Zero, new Vector2(728f, 72f));
-        UiFactory.Image(banner, UiSprites.Pill(728, 72), Color32.White);
+        // Under the mission clock, which sits at the top centre of the HUD.
+        var banner = UiFactory.Rect(host, "BannerAdLink", canvas.Transform, ScreenKit.Top, new Vector2(0f, -72f), new Vector2(640f, 56f));
+        UiFactory.Image(banner, UiSprites.Pill(640, 56), Color32.White);
         banner.GameObject.AddComponent<UIButton>().OnClick.AddListener(overlay.ClickBanner);
-        overlay.bannerText = ScreenKit.Label(host, banner.Transform, "AdBannerText", ScreenKit.Centre, Vector2.Zero, new Vector2(700f, 72f), "", ScreenStyle.SmallSize);
+        overlay.bannerText = ScreenKit.Label(host, banner.Transform, "AdBannerText", ScreenKit.Centre, Vector2.Zero, new Vector2(620f, 56f), "", ScreenStyle.SmallSize);
         overlay.banner = banner.GameObject;
         banner.GameObject.SetActive(false);
     }
@@ -106,7 +132,7 @@ public static class AdsRig
         host.KeepAcrossLoads(canvas);
         var layer = ScreenKit.PopUpLayer(host, canvas.Transform, "CoinsAddedPopUp");
         var popUp = layer.AddComponent<CoinsAddedPopUp>();
-        var panel = ScreenKit.Panel(host, layer.Transform, "Panel", ScreenKit.Centre, Vector2.Zero, new Vector2(640f, 400f));
+        var panel = ScreenKit.Panel(host, layer.Transform, "Panel", ScreenKit.Centre, Vector2.Zero, AdsRig.PopUpSize);
         popUp.PopUp = panel.GameObject;
         popUp.Desc = ScreenKit.Label(host, panel.Transform, "Desc", ScreenKit.Top, new Vector2(0f, -50f), new Vector2(580f, 60f), "", ScreenStyle.HeadingSize, ScreenStyle.Accent);
         popUp.Desc.Bold = true;

@@ -19,7 +19,7 @@ public static class ConnectivityRig
         var prompt = canvas.AddComponent<nointernetpopup>();
         var layer = ScreenKit.PopUpLayer(host, canvas.Transform, "ExitInNoNet");
         prompt.ExitInNoNet = layer;
-        var panel = ScreenKit.Panel(host, layer.Transform, "Panel", ScreenKit.Centre, Vector2.Zero, new Vector2(660f, 380f));
+        var panel = ScreenKit.Panel(host, layer.Transform, "Panel", ScreenKit.Centre, Vector2.Zero, AdsRig.PopUpSize);
         ScreenKit.Title(host, panel.Transform, "NO CONNECTION", -30f);
         ScreenKit.Label(host, panel.Transform, "Text", ScreenKit.Centre, new Vector2(0f, 20f), new Vector2(580f, 100f),
             "The fight is on hold. Check your internet connection and try again.", ScreenStyle.BodySize);

@@ -20,6 +20,11 @@ public static class PromptsRig
     /// <summary>As many tiles as the advert configuration can name.</summary>
     public const int MoreGamesTiles = 10;
 
+    public const int TileWidth = 480;
+    public const int TileHeight = 270;
+    public const int MenuAdWidth = 1000;
+    public const int MenuAdHeight = 560;
+
     public static void Build(GameHost host)
     {
         var canvas = UiFactory.Canvas(host, "AdPrompts", SortOrder);
@@ -34,7 +39,7 @@ public static class PromptsRig
     {
         var layer = ScreenKit.PopUpLayer(host, canvas, "RatePage");
         var page = layer.AddComponent<RatePage>();
-        var panel = ScreenKit.Panel(host, layer.Transform, "Panel", ScreenKit.Centre, Vector2.Zero, new Vector2(680f, 420f));
+        var panel = ScreenKit.Panel(host, layer.Transform, "Panel", ScreenKit.Centre, Vector2.Zero, AdsRig.PopUpSize);
         page.PopUp = panel.GameObject;
         ScreenKit.Title(host, panel.Transform, "ENJOYING ROTORSTRIKE?", -30f);
         page.FillStars = new GameObject[5];
@@ -51,7 +56,7 @@ public static class PromptsRig
     {
         var layer = ScreenKit.PopUpLayer(host, canvas, "SharePage");
         var page = layer.AddComponent<SharePage>();
-        var panel = ScreenKit.Panel(host, layer.Transform, "Panel", ScreenKit.Centre, Vector2.Zero, new Vector2(680f, 400f));
+        var panel = ScreenKit.Panel(host, layer.Transform, "Panel", ScreenKit.Centre, Vector2.Zero, AdsRig.PopUpSize);
         page.PopUp = panel.GameObject;
         ScreenKit.Title(host, panel.Transform, "SHARE THE FIGHT", -30f);
         ScreenKit.Icon(host, panel.Transform, "ShareIcon", ScreenKit.Centre, new Vector2(0f, 56f), 90f, UiIcon.Share);
@@ -65,8 +70,8 @@ public static class PromptsRig
     {
         var layer = ScreenKit.PopUpLayer(host, canvas, "MenuAdPage");
         var page = layer.AddComponent<MenuAdPage>();
-        var picture = UiFactory.Rect(host, "MenuAdImg", layer.Transform, ScreenKit.Centre, Vector2.Zero, new Vector2(1000f, 560f));
-        page.MenuAdImg = UiFactory.Image(picture, HouseAdArt.Picture(0, 1000, 560), Color32.White);
+        var picture = UiFactory.Rect(host, "MenuAdImg", layer.Transform, ScreenKit.Centre, Vector2.Zero, new Vector2(MenuAdWidth, MenuAdHeight));
+        page.MenuAdImg = UiFactory.Image(picture, HouseAdArt.Picture(0, MenuAdWidth, MenuAdHeight), Color32.White);
         picture.GameObject.AddComponent<UIButton>().OnClick.AddListener(page.MenuAdClick);
         ScreenKit.Icon(host, picture.Transform, "Icon", ScreenKit.Centre, new Vector2(0f, 110f), 140f, UiIcon.MoreGames);
         var name = ScreenKit.Label(host, picture.Transform, "Game", ScreenKit.Centre, new Vector2(0f, -20f), new Vector2(900f, 120f),
@@ -81,13 +86,13 @@ public static class PromptsRig
     {
         var layer = ScreenKit.PopUpLayer(host, canvas, "LCMoreGames");
         var list = layer.AddComponent<LCMoreGames>();
-        var panel = ScreenKit.Panel(host, layer.Transform, "Panel", ScreenKit.Centre, Vector2.Zero, new Vector2(620f, 460f));
+        var panel = ScreenKit.Panel(host, layer.Transform, "Panel", ScreenKit.Centre, Vector2.Zero, AdsRig.PopUpSize);
         ScreenKit.Title(host, panel.Transform, "MORE GAMES", -24f);
         for (int i = 0; i < MoreGamesTiles; i++)
         {
             int index = i;
-            var tile = UiFactory.Rect(host, "Tile" + i, panel.Transform, ScreenKit.Centre, new Vector2(0f, -20f), new Vector2(480f, 270f));
-            UiFactory.Image(tile, HouseAdArt.Picture(i, 480, 270), Color32.White);
+            var tile = UiFactory.Rect(host, "Tile" + i, panel.Transform, ScreenKit.Centre, new Vector2(0f, -20f), new Vector2(TileWidth, TileHeight));
+            UiFactory.Image(tile, HouseAdArt.Picture(i, TileWidth, TileHeight), Color32.White);
             tile.GameObject.AddComponent<UIButton>().OnClick.AddListener(() => list.MGBtnClick(index));
             ScreenKit.Label(host, tile.Transform, "Name", ScreenKit.Bottom, new Vector2(0f, -40f), new Vector2(480f, 36f),
                 AdOverlay.HouseGames[i % AdOverlay.HouseGames.Length], ScreenStyle.BodySize, ScreenStyle.Accent);

@@ -74,6 +74,7 @@ public static class RigBuilder
         VictoryRig.Build(rig);
         AmbienceRig.Build(rig);
         ConnectivityRig.Build(rig);
+        PauseRig.Build(rig);
         rig.BuiltInPlayer = Autoplay.AutoPlayer.Attach(rig);
         return rig;
     }
