@@ -30,6 +30,7 @@ internal sealed class LitShader : IDisposable
         uniform vec3 eyePosition;
         uniform vec3 eyeForward;
         uniform float unlit;
+        uniform float rim;
         uniform vec4 waveA;
         uniform vec4 waveB;
         uniform vec4 waveC;
@@ -60,7 +61,9 @@ internal sealed class LitShader : IDisposable
                 glint = sunColor * 0.6 * pow(max(dot(reflect(sunDirection, normal), toEye), 0.0), 24.0);
             }
             vec3 light = ambientColor + sunColor * max(dot(normal, -sunDirection), 0.0);
-            shadedColor = vec4(base.rgb * mix(light, vec3(1.0), unlit) + glint, base.a);
+            float edge = 1.0 - max(dot(normal, normalize(eyePosition - world)), 0.0);
+            vec3 rimLight = vec3(1.0, 0.97, 0.88) * (rim * edge * edge);
+            shadedColor = vec4(base.rgb * mix(light, vec3(1.0), unlit) + glint + rimLight, base.a);
             viewDepth = dot(world - eyePosition, eyeForward);
             gl_Position = waveShape.x > 0.0 ? matProjection * matView * vec4(world, 1.0) : mvp * vec4(vertexPosition, 1.0);
         }
@@ -95,6 +98,8 @@ internal sealed class LitShader : IDisposable
     private readonly int _waveShape;
     private readonly int _waveTime;
     private float _lastUnlit = -1f;
+    private readonly int _rim;
+    private float _lastRim = -1f;
     private bool _wavesOn = true;
 
     public LitShader()
@@ -106,6 +111,7 @@ internal sealed class LitShader : IDisposable
         _eyePosition = RL.GetShaderLocation(Shader, "eyePosition");
         _eyeForward = RL.GetShaderLocation(Shader, "eyeForward");
         _unlit = RL.GetShaderLocation(Shader, "unlit");
+        _rim = RL.GetShaderLocation(Shader, "rim");
         _fogColor = RL.GetShaderLocation(Shader, "fogColor");
         _fogRange = RL.GetShaderLocation(Shader, "fogRange");
         _waveA = RL.GetShaderLocation(Shader, "waveA");
@@ -141,6 +147,14 @@ internal sealed class LitShader : IDisposable
         if (value == _lastUnlit) return;
         _lastUnlit = value;
         RL.SetShaderValue(Shader, _unlit, value, ShaderUniformDataType.Float);
+    }
+
+    /// <summary>The light edge of the next draws; sent only when it changes.</summary>
+    public void SetRim(float rim)
+    {
+        if (rim == _lastRim) return;
+        _lastRim = rim;
+        RL.SetShaderValue(Shader, _rim, rim, ShaderUniformDataType.Float);
     }
 
     /// <summary>The next draws roll these waves at this game time.</summary>

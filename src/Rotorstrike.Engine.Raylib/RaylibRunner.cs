@@ -74,6 +74,13 @@ public sealed class RaylibRunner
         });
         RL.InitWindow(_options.Width > 0 ? _options.Width : WindowPlacement.BaseWidth, _options.Height > 0 ? _options.Height : WindowPlacement.BaseHeight, _options.Title);
         display.Dispose();
+        if (!RL.IsWindowReady())
+        {
+            // Whatever kept the window library from the display, going on would crash in it.
+            ((IAsyncResult)preparing).AsyncWaitHandle.WaitOne();
+            Console.Error.WriteLine("no display: run with --headless or under a virtual display");
+            return NoDisplayExitCode;
+        }
         RaylibAudioOutput? audio = null;
         try
         {

@@ -202,6 +202,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
             }
         }
         _visible.Sort();
+        _shader.SetRim(0f);
         SceneryDraw.Begin(_shader.Shader, view);
         int unflushed = 0;
         for (int i = 0; i < _visible.Count; i++)
@@ -229,6 +230,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
             float radius = (mesh.BoundsMax - mesh.BoundsMin).Length() * 0.5f * LargestScale(world);
             if (!view.MaySee(centre, radius)) continue;
             _shader.SetUnlit(r.Unlit);
+            _shader.SetRim(r.Rim);
             if (r.Waves != null) _shader.SetWaves(r.Waves, (float)_host.Time.Time);
             else _shader.SetNoWaves();
             SetTint(r.Tint);

@@ -14,6 +14,9 @@ public sealed class MeshRenderer : Behaviour
     /// <summary>Drawn without light (muzzle flashes, glowing windows).</summary>
     public bool Unlit { get; set; }
 
+    /// <summary>0..1: a light edge where the surface turns away from the eye, so a figure stands out from what is behind it.</summary>
+    public float Rim { get; set; }
+
     /// <summary>Waves rolled through the mesh as it is drawn (water); never merged as static scenery.</summary>
     public SurfaceWaves? Waves { get; set; }
 }

@@ -115,8 +115,10 @@ public sealed class AutoPlayer : Behaviour
 
     protected override void OnDestroyed() => _fingers.LiftAll(Host.Input);
 
+    // While the kill shot's camera shows, the view is not the player's: hands off until it is back.
     private bool InPlayersHands()
         => gameManager?._hud != null && gameManager._hud.ActiveInHierarchy
+           && Player.Vorn_ActionCamera.instance is not { IsFollowing: true }
            && !GameManager.isLevelComplete && !GameManager.isLevelFailed && Host.Time.TimeScale > 0f;
 
     private void TakePrompt(float dt)

@@ -46,6 +46,10 @@ public sealed class Vorn_Bullet : Behaviour
     private Vector3 pointShoot;
     private Rigidbody? body;
     private MeshRenderer? look;
+    private Vorn_ActionPreset? actionPreset;
+    private float ownBulletRaylength;
+    private float ownRunningRaylength;
+    private float ownFirstRaylength;
 
     // Casts run one at a time on the main thread, so every bullet shares one buffer.
     private static readonly RaycastHit[] Hits = new RaycastHit[32];
@@ -63,6 +67,30 @@ public sealed class Vorn_Bullet : Behaviour
     {
         body = GetComponent<Rigidbody>();
         look = GetComponent<MeshRenderer>();
+        ownBulletRaylength = BulletRaylength;
+        ownRunningRaylength = RunningRaylength;
+        ownFirstRaylength = FirstRaylength;
+    }
+
+    /// <summary>The ray lengths the bullet was made with, as before any preset changed them.</summary>
+    public void UseOwnRayLengths()
+    {
+        BulletRaylength = ownBulletRaylength;
+        RunningRaylength = ownRunningRaylength;
+        FirstRaylength = ownFirstRaylength;
+    }
+
+    /// <summary>The bullet-follow camera's preset, when the scene has that camera: it may watch this shot and sets the ray lengths.</summary>
+    private void AskActionCamera()
+    {
+        UseOwnRayLengths();
+        actionPreset = Vorn_ActionCamera.instance?.CurrentPreset;
+        if (actionPreset == null) return;
+        actionPreset.Initialize();
+        actionPreset.Shoot(this);
+        BulletRaylength = actionPreset.BulletRaylength;
+        RunningRaylength = actionPreset.RunningRaylength;
+        FirstRaylength = actionPreset.FirstRaylength;
     }
 
     // Bullets are reused, so every shot starts here from a clean slate.
@@ -77,6 +105,7 @@ public sealed class Vorn_Bullet : Behaviour
         targetcount = 0;
         runningLength = 0f;
         SetVisible(false);
+        AskActionCamera();
         if (!RayShoot(true)) FirstDetectTarget();
         pointShoot = Transform.Position;
         body?.AddForce(Transform.Forward * ForceShoot);
@@ -101,6 +130,7 @@ public sealed class Vorn_Bullet : Behaviour
             HandleHit(hit, forward, first);
         }
         Array.Clear(Hits, 0, count);
+        if (destroyed || hited) actionPreset?.OnBulletDestroy(this);
         if (destroyed) Host.Destroy(GameObject, 2f);
         if (hited) Host.Destroy(GameObject);
         return any;
@@ -141,7 +171,9 @@ public sealed class Vorn_Bullet : Behaviour
                 if (zone.Blood != null) blood = Host.Instantiate(zone.Blood, hit.Point, target.Transform.Rotation);
             }
             if (first) cameraLook = true;
+            else actionPreset?.TargetHited(target, GameObject, zone);
             zone.OnHit(hit, this);
+            Mission.HitFeedback.instance?.Hit(zone is Hit_Head);
             runningLength = Vector3.Distance(pointShoot, Transform.Position);
         }
         else if (ParticleHit != null)
@@ -185,6 +217,7 @@ public sealed class Vorn_Bullet : Behaviour
             zone.PositionFocusOffset = hit.Point - hit.GameObject.Transform.Position;
             targetLookat = hit.GameObject;
             targetLookatOffset = zone.PositionFocusOffset;
+            actionPreset?.FirstDetected(hit.GameObject, GameObject, zone);
         }
         Array.Clear(Hits, 0, count);
     }
@@ -201,6 +234,7 @@ public sealed class Vorn_Bullet : Behaviour
         zone.PositionFocusOffset = hit.Point - hit.GameObject.Transform.Position;
         targetLookat = hit.GameObject;
         targetLookatOffset = zone.PositionFocusOffset;
+        actionPreset?.TargetDetected(hit.GameObject, GameObject, zone);
     }
 
     protected override void OnFrame()

@@ -42,5 +42,6 @@ public sealed class EnemyShoot : Behaviour
         copy.GetComponent<Rigidbody>()?.AddForce(forward * bulletImpulse, ForceMode.Impulse);
         Host.Destroy(copy, ProjectileLifetime);
         Host.Instantiate(EnemyMuzzleFlash.Prefab, Transform.Position, Transform.Rotation);
+        Mission.HurtDirection.instance?.ShotFrom(Transform.Position);
     }
 }

@@ -34,9 +34,13 @@ public static class SettingsScene
         BuildSensitivity(host, game.Transform, settings);
         BuildSwitches(host, game.Transform);
         var full = host.CreateObject("FullScreenSwitch").AddComponent<FullScreenSwitch>();
-        var fullButton = ScreenKit.Button(host, game.Transform, "FullScreenButton", ScreenKit.Bottom, new Vector2(0f, 32f), new Vector2(420f, 72f),
+        var fullButton = ScreenKit.Button(host, game.Transform, "FullScreenButton", ScreenKit.Bottom, new Vector2(-135f, 32f), new Vector2(255f, 72f),
             FullScreenSwitch.OffText, ButtonTone.Secondary, full.Toggle);
         full.label = fullButton.GameObject.GetComponentInChildren<UIText>();
+        var killCam = host.CreateObject("KillCamSwitch").AddComponent<KillCamSwitch>();
+        var killCamButton = ScreenKit.Button(host, game.Transform, "KillCamButton", ScreenKit.Bottom, new Vector2(135f, 32f), new Vector2(255f, 72f),
+            KillCamSwitch.OnText, ButtonTone.Secondary, killCam.Toggle);
+        killCam.label = killCamButton.GameObject.GetComponentInChildren<UIText>();
 
         var controls = ScreenKit.Panel(host, c, "ControlsPanel", ScreenKit.Centre, new Vector2(310f, -50f), new Vector2(600f, 500f));
         ScreenKit.Title(host, controls.Transform, "CONTROLS", -26f, ScreenStyle.BodySize * 1.1f);

@@ -52,6 +52,10 @@ public static class PrefKeys
     public const string PlayerIndx = "playerIndx";
     public const string EnableFullScreen = "EnableFullScreen";
 
+    // The kill shot's bullet-follow camera: 1 on (the default), 0 off
+    public const string KillCam = "KillCam";
+    public const int KillCamDefault = 1;
+
     // The desktop window, as it was when the game last ran
     public const string WindowWidth = "WindowWidth";
     public const string WindowHeight = "WindowHeight";

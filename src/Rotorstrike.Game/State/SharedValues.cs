@@ -18,6 +18,9 @@ public static class SharedValues
         BgFade.mee = null;
         GameManager.ResetStatics();
         HUD._instance = null;
+        Player.Vorn_ActionCamera.instance = null;
+        HitFeedback.instance = null;
+        HurtDirection.instance = null;
         Timer.ResetStatics();
         HelicopterManager._instance = null;
         DateTimeText.ResetReports();

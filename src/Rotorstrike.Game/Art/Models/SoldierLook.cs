@@ -8,6 +8,9 @@ namespace Rotorstrike.Game.Art.Models;
 /// </summary>
 public sealed record SoldierLook(Color32 Uniform, Color32 Vest, Color32 Skin, Headgear Headgear, Color32 HeadgearColor, GunSpec Gun)
 {
+    /// <summary>The light edge on every soldier's body (MeshRenderer.Rim): read at hover distance against light and dark ground alike.</summary>
+    public const float RimLight = 0.8f;
+
     private static readonly GunSpec Rifle = new(0.3f, 0.2f, 0.012f, 0.16f, StockShape.Solid, MagazineShape.Curved, SightShape.Iron, Palette.Gunmetal, Palette.CrateWoodDark);
     private static readonly GunSpec LongRifle = new(0.34f, 0.42f, 0.011f, 0.2f, StockShape.Solid, MagazineShape.Box, SightShape.Scope, Palette.Gunmetal, Palette.VehicleOlive);
     private static readonly GunSpec Shotgun = new(0.26f, 0.16f, 0.018f, 0.16f, StockShape.Solid, MagazineShape.Tube, SightShape.Iron, Palette.Gunmetal, Palette.CrateWood);

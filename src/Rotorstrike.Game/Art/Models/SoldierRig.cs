@@ -55,7 +55,8 @@ public static class SoldierRig
     private static Transform Joint(GameHost host, string name, Transform parent, Vector3 at, Engine.Graphics.Mesh mesh)
     {
         var obj = Node(host, name, parent, at);
-        Show(obj, mesh);
+        // Every kind shares the light edge, so soldiers stand out from the streets and roofs below.
+        Show(obj, mesh).Rim = SoldierLook.RimLight;
         return obj.Transform;
     }
 }

@@ -23,6 +23,9 @@ public static class SpriteLibrary
     private static readonly Lazy<Texture> scopeReticle = Make("ScopeReticle", ScopeSprites.Reticle);
     private static readonly Lazy<Texture> scopeMask = Make("ScopeMask", ScopeSprites.Mask);
     private static readonly Lazy<Texture> scopeEdgeFlash = Make("ScopeEdgeFlash", ScopeSprites.EdgeFlash);
+    private static readonly Lazy<Texture> hitMarker = Make("HitMarker", FeedbackSprites.HitMarker);
+    private static readonly Lazy<Texture> headHitMarker = Make("HeadHitMarker", FeedbackSprites.HeadMarker);
+    private static readonly Lazy<Texture> hurtArc = Make("HurtArc", FeedbackSprites.HurtArc);
     private static readonly Lazy<Texture> blobShadow = Make("BlobShadow", EffectSprites.BlobShadow);
     private static readonly Lazy<Texture> softParticle = Make("SoftParticle", EffectSprites.SoftParticle);
     private static readonly Lazy<Texture> bloodSplatter = Make("BloodSplatter", BloodSplats.Create);
@@ -61,6 +64,13 @@ public static class SpriteLibrary
     /// <summary>A warm glow along the inside of the lens edge, for the moment a shot lights it.</summary>
     public static Texture ScopeEdgeFlash => scopeEdgeFlash.Value;
 
+    /// <summary>Drawn round the crosshair for a moment when a shot strikes; the head-shot one is red and heavier.</summary>
+    public static Texture HitMarker => hitMarker.Value;
+    public static Texture HeadHitMarker => headHitMarker.Value;
+
+    /// <summary>A red arc bowing outwards, turned about the view's centre towards whoever hurt the player.</summary>
+    public static Texture HurtArc => hurtArc.Value;
+
     public static Texture BlobShadow => blobShadow.Value;
 
     /// <summary>White: tint it per effect.</summary>
@@ -75,7 +85,7 @@ public static class SpriteLibrary
     private static readonly Lazy<Texture>[] Every =
     [
         crosshair, crosshairOnEnemy, crosshairLauncher, fireButton, zoomButton, zoomOutButton, gunChangeButton, pauseButton,
-        healthBarFrame, healthBarFill, bulletIcon, reloadRing, scopeReticle, scopeMask, scopeEdgeFlash, blobShadow, softParticle,
+        healthBarFrame, healthBarFill, bulletIcon, reloadRing, scopeReticle, scopeMask, scopeEdgeFlash, hitMarker, headHitMarker, hurtArc, blobShadow, softParticle,
         bloodSplatter, victoryBanner, darkOverlay,
     ];
 

@@ -69,7 +69,9 @@ public static class RigBuilder
         HelicopterRig.Build(rig);
         WeaponRig.Build(rig);
         HudRig.Build(rig);
+        FeedbackRig.Build(rig);
         AimRig.Build(rig);
+        ActionCameraRig.Build(rig);
         BriefingRig.Build(rig);
         VictoryRig.Build(rig);
         AmbienceRig.Build(rig);
