@@ -40,7 +40,7 @@ public partial class CampaignTests(ITestOutputHelper output)
 
             var prefs = Dump(dir);
             Assert.True(IntKey(prefs, "unlockLevels") > FirstMissions);
-            AssertStarsAndCoins(prefs, log, FirstMissions, TutorialReward - CoinRefillCost * CoinRefills(log));
+            AssertStarsAndCoins(prefs, log, FirstMissions, WelcomeGift + TutorialReward - CoinRefillCost * CoinRefills(log));
 
             var results = log.Wins[FirstMissions - 1].VisitIndex + 1;
             output.WriteLine($"level {FirstMissions} won, its results shown after {log.Visits[results].At:0.0} s of game time; the run took {wall.TotalSeconds:0.0} s of wall time");
