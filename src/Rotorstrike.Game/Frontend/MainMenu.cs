@@ -53,6 +53,7 @@ public sealed class MainMenu : Behaviour
             var at = drifting.Transform.Position;
             tweens.MoveTo(drifting, new Vector3(CameraDriftX, at.Y, at.Z), DriftOptions);
         }
+        Ads.AdManager.instance?.RunActions(Ads.PageType.Menu, 0, 0);
     }
 
     /// <summary>Opens this app's page in the store and remembers that the player went to rate it.</summary>

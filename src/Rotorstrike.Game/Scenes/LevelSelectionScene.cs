@@ -47,7 +47,9 @@ public static class LevelSelectionScene
             ScreenKit.SlideIn(card, i % 2 == 0 ? EntranceSide.Left : EntranceSide.Right, 0.02f * i, 1200);
         }
         ScreenKit.Entrance(rig.Canvas);
-        ScreenKit.RoundButton(host, c, "RateButton", ScreenKit.BottomRight, new Vector2(-ScreenStyle.Margin, 16f), UiIcon.Star, ButtonTone.Secondary, selection.ShowRatePopUp, 60f);
+        // The rate button's handler opens the rating prompt and locks the button once the game is rated.
+        ScreenKit.RoundButton(host, c, "RateButton", ScreenKit.BottomRight, new Vector2(-ScreenStyle.Margin, 16f), UiIcon.Star, ButtonTone.Secondary, NoOperation, 60f)
+            .GameObject.AddComponent<Ads.RateBtnHandler>();
 
         var popUps = rig.PopUpCanvas("LevelPopUps").Transform;
         selection.panel = UnlockPanel(host, popUps, selection);
@@ -135,5 +137,9 @@ public static class LevelSelectionScene
         claim.claimParticle = burst;
         if (claimed) panel.GameObject.SetActive(false);
         return panel.GameObject;
+    }
+
+    private static void NoOperation()
+    {
     }
 }
