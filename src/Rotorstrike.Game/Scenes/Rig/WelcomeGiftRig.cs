@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Numerics;
 using Rotorstrike.Engine.Runtime;
 using Rotorstrike.Engine.UI;
@@ -22,7 +23,7 @@ public static class WelcomeGiftRig
         ScreenKit.Title(host, panel.Transform, "WELCOME, GUNNER!", -30f, ScreenStyle.TitleSize * 0.75f);
         ScreenKit.Icon(host, panel.Transform, "Coins", ScreenKit.Centre, new Vector2(0f, 50f), 130f, UiIcon.Coin);
         var amount = ScreenKit.Label(host, panel.Transform, "Amount", ScreenKit.Centre, new Vector2(0f, -40f), new Vector2(600f, 60f),
-            "+" + WelcomeGiftPage.Coins + " COINS", ScreenStyle.HeadingSize * 1.1f, ScreenStyle.Gold);
+            "+" + WelcomeGiftPage.Coins.ToString("N0", CultureInfo.InvariantCulture) + " COINS", ScreenStyle.HeadingSize * 1.1f, ScreenStyle.Gold);
         amount.Bold = true;
         page.Desc = ScreenKit.Label(host, panel.Transform, "Desc", ScreenKit.Centre, new Vector2(0f, -92f), new Vector2(600f, 44f),
             "A gift to get your first guns and energy.", ScreenStyle.SmallSize, ScreenStyle.TextDim);
