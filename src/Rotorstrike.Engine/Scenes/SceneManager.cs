@@ -150,7 +150,8 @@ public sealed class SceneManager
             LoadingSceneName = null;
             _host.Lifecycle.EndBuild();
         }
-        _log.Info($"------ scene '{name}' loaded (index {index})");
+        // The running time tells, in a headless run's log, how much game time each step took.
+        _log.Info($"------ scene '{name}' loaded (index {index}) at {_host.Time.RealTime.ToString("0.0", System.Globalization.CultureInfo.InvariantCulture)} s");
         SceneLoaded?.Invoke(name, index);
     }
 }
