@@ -28,7 +28,8 @@ public static class FeedbackRig
         confirm.Alpha = 0f;
         feedback.confirm = confirm;
 
-        var left = UiFactory.Text(UiFactory.Rect(host, "EnemiesLeft", root.Transform, new Vector2(1f, 1f), new Vector2(-174f, -108f), new Vector2(300f, 44f)),
+        // Under the pause button and clear of the advert banner's corner.
+        var left = UiFactory.Text(UiFactory.Rect(host, "EnemiesLeft", root.Transform, new Vector2(1f, 1f), new Vector2(-174f, -156f), new Vector2(300f, 44f)),
             "", 28f, Palette.HudText, TextAlignment.MiddleRight);
         left.Bold = true;
         left.WordWrap = false;
