@@ -15,7 +15,8 @@ public sealed class HurtDirection : Behaviour
     public const float ShowSeconds = 1.2f;
     /// <summary>A hurt this long after a shot still counts as that shot's.</summary>
     public const float ShotCountsSeconds = 1.5f;
-    public const float Radius = 250f;
+    /// <summary>The arc rides an ellipse round the view's middle, inside the HUD's top and bottom rows.</summary>
+    public static readonly System.Numerics.Vector2 Radius = new(420f, 185f);
 
     public static HurtDirection? instance;
 
@@ -63,7 +64,7 @@ public sealed class HurtDirection : Behaviour
         float angle = MathF.Atan2(local.X, local.Z);
         AngleDegrees = angle * MathUtil.Rad2Deg;
         var rect = mark.Rect;
-        rect.AnchoredPosition = new Vector2(MathF.Sin(angle), MathF.Cos(angle)) * Radius;
+        rect.AnchoredPosition = new Vector2(MathF.Sin(angle) * Radius.X, MathF.Cos(angle) * Radius.Y);
         rect.Transform.LocalEulerAngles = new Vector3(0f, 0f, -AngleDegrees);
     }
 }
