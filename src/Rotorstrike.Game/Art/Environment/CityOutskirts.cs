@@ -37,7 +37,7 @@ public static class CityOutskirts
     private const float RiverGap = 70f;
     private const float RiverWidth = 38f;
     private const float RoadWidth = 9f;
-    private const int Hamlets = 14;
+    private const int Hamlets = 9;
 
     private static readonly Color32 Gravel = new(128, 122, 108);
     private static readonly Color32 Lawn = new(98, 118, 68);
@@ -119,8 +119,8 @@ public static class CityOutskirts
                 if (InsideCity(layout, centre)) continue;
                 if (layout.IsKeptClear(AxisBox.Standing(centre, new Vector3(outer.BlockSize, 10f, outer.BlockSize)))) continue;
                 float roll = rng.NextSingle();
-                if (roll < 0.4f) AddLowRise(s, outer, centre, rng);
-                else if (roll < 0.65f) AddWarehouseYard(s, outer, centre, rng);
+                if (roll < 0.3f) AddLowRise(s, outer, centre, rng);
+                else if (roll < 0.55f) AddWarehouseYard(s, outer, centre, rng);
                 else AddHouses(s, outer, centre, rng);
             }
     }
