@@ -13,7 +13,7 @@ public class CityOutskirtsTests
 {
     private static readonly string Content = Path.Combine(AppContext.BaseDirectory, "content");
     private const float CrestClearance = 5f;
-    private const int OutskirtsTriangleBudget = 36000;
+    private const int OutskirtsTriangleBudget = 20000;
 
     public static TheoryData<string> CityMissions()
     {
@@ -28,7 +28,7 @@ public class CityOutskirtsTests
 
     [Theory]
     [MemberData(nameof(CityMissions))]
-    public void From_every_eye_in_the_mission_every_bearing_meets_the_hills_above_eye_height_inside_the_far_clip(string mission)
+    public void From_every_eye_in_the_mission_every_bearing_meets_the_hills_inside_the_far_clip_their_crest_over_the_grounds_far_edge(string mission)
     {
         var data = MissionFile.Load(Content, mission);
         var layout = LayoutOf(data);
