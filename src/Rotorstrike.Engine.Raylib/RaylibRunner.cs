@@ -90,6 +90,8 @@ public sealed class RaylibRunner
             _taps = XButtonTaps.Open();
             audio = RaylibAudioOutput.Open(_host.Log);
             _scene = new SceneRenderer(_host, preparing.GetAwaiter().GetResult());
+            // Only now: until the worker has finished with the host, its stores belong to that thread.
+            _options.WindowChanged?.Invoke(_window);
             _host.Audio.Output = audio;
             _host.Screen.CaptureHandler = _capture.Request;
             RunFrames(new UiRenderer(), audio);
@@ -178,7 +180,6 @@ public sealed class RaylibRunner
             RL.SetWindowPosition((int)origin.X + (screenWidth - width) / 2, (int)origin.Y + (screenHeight - height) / 2);
         }
         _window = new WindowState(width, height, false);
-        _options.WindowChanged?.Invoke(_window);
         if (_options.FullScreen) _host.Screen.FullScreen = true;
     }
 
