@@ -235,7 +235,6 @@ public sealed partial class PhysicsWorld
 
     internal void ReshapeCollider(Collider collider)
     {
-        collider.SpareShape = null;
         if (collider.Body != null) ReplaceShape(collider.Body, collider);
     }
 
@@ -293,40 +292,47 @@ public sealed partial class PhysicsWorld
         collider.SpareShape = new ColliderShape(collider, inner, JVector.Zero, JMatrix.Identity);
     }
 
-    /// <summary>The spare shape placed in its new body, when the collider's scale has not changed since it was built.</summary>
+    /// <summary>The spare shape, brought to the collider's present size and placed in its new body.</summary>
     private static ColliderShape? ReuseShape(PhysicsBody body, Collider collider)
     {
         var shape = collider.SpareShape;
         collider.SpareShape = null;
-        var scale = collider.Transform.LossyScale;
-        if (shape == null || scale != collider.ShapeScale) return null;
-        PlaceInFrame(body, collider, scale, out var offset, out var rotation);
-        collider.ShapeOffset = offset;
-        collider.ShapeRotation = rotation;
-        collider.SyncedVersion = collider.Transform.Version;
-        shape.Translation = offset - body.CenterOfMass;
-        shape.Transformation = JMatrix.CreateFromQuaternion(rotation);
+        if (shape != null) Refit(body, collider, shape);
         return shape;
     }
 
-    /// <summary>A new shape in place of the old one, keeping the collider's place in its body.</summary>
+    /// <summary>
+    /// The collider's shape refitted to its new size and place in its body. It is the same shape taken out
+    /// and put back, so a box that grows into a blast volume and shrinks again makes nothing new.
+    /// </summary>
     private void ReplaceShape(PhysicsBody body, Collider collider)
     {
-        body.Jitter.RemoveShape(collider.Shape!, MassInertiaUpdateMode.Preserve);
-        collider.Shape = BuildShape(body, collider);
-        body.Jitter.AddShape(collider.Shape, MassInertiaUpdateMode.Preserve);
+        var shape = collider.Shape!;
+        body.Jitter.RemoveShape(shape, MassInertiaUpdateMode.Preserve);
+        Refit(body, collider, shape);
+        body.Jitter.AddShape(shape, MassInertiaUpdateMode.Preserve);
         RefreshMass(body);
     }
 
     private static ColliderShape BuildShape(PhysicsBody body, Collider collider)
     {
+        var shape = new ColliderShape(collider, collider.CreateShape(collider.Transform.LossyScale)!, JVector.Zero, JMatrix.Identity);
+        Refit(body, collider, shape);
+        return shape;
+    }
+
+    /// <summary>Sizes a shape out of its body to the collider at its present scale, and places it in the body's frame.</summary>
+    private static void Refit(PhysicsBody body, Collider collider, ColliderShape shape)
+    {
         var scale = collider.Transform.LossyScale;
+        collider.ResizeShape(shape.OriginalShape, scale);
         PlaceInFrame(body, collider, scale, out var offset, out var rotation);
         collider.ShapeScale = scale;
         collider.ShapeOffset = offset;
         collider.ShapeRotation = rotation;
         collider.SyncedVersion = collider.Transform.Version;
-        return new ColliderShape(collider, collider.CreateShape(scale)!, offset - body.CenterOfMass, JMatrix.CreateFromQuaternion(rotation));
+        shape.Translation = offset - body.CenterOfMass;
+        shape.Transformation = JMatrix.CreateFromQuaternion(rotation);
     }
 
     /// <summary>

@@ -86,7 +86,7 @@ public sealed class HelicopterAi : Behaviour
         {
             isRunning = false;
             if (reachedTarget != null) GlideTo(reachedTarget, 0f);
-            StartRoutine(HelicopterBehaviour(), CycleRoutine);
+            StartRoutine(CycleRoutine);
         }
     }
 
@@ -111,7 +111,7 @@ public sealed class HelicopterAi : Behaviour
         Volley();
         yield return Wait(2f);
         if (reachedTarget != null) GlideTo(reachedTarget, -ShiftRoll);
-        StartRoutine(HelicopterBehaviour(), CycleRoutine);
+        StartRoutine(CycleRoutine);
     }
 
     /// <summary>Ends the attack cycle where it stands: a shot-down helicopter fires no more.</summary>
