@@ -19,6 +19,7 @@ public sealed class RaylibRunner
     private readonly RunnerOptions _options;
     private readonly InputMapper _input = new();
     private readonly FrameCapture _capture;
+    private XButtonTaps? _taps;
     private SceneRenderer? _scene;
     private bool _fullScreen;
     private WindowState _window;
@@ -86,6 +87,7 @@ public sealed class RaylibRunner
         {
             RL.SetExitKey(KeyboardKey.Null);
             PlaceWindow();
+            _taps = XButtonTaps.Open();
             audio = RaylibAudioOutput.Open(_host.Log);
             _scene = new SceneRenderer(_host, preparing.GetAwaiter().GetResult());
             // Only now: until the worker has finished with the host, its stores belong to that thread.
@@ -102,6 +104,8 @@ public sealed class RaylibRunner
             _host.Screen.CaptureHandler = null;
             _host.Audio.Output = null;
             audio?.Dispose();
+            _taps?.Dispose();
+            _taps = null;
             _scene?.Dispose();
             _scene = null;
             RL.CloseWindow();
@@ -122,10 +126,12 @@ public sealed class RaylibRunner
             _host.Screen.Height = height;
             bool hadFocus = _focused;
             UpdateFocus();
+            // Taken every frame, so taps from while the window had no focus are not read later as clicks.
+            int taps = _taps?.TakeTaps() ?? 0;
             // The frame that loses focus still runs, so the game can pause itself and show it.
             if (_focused || hadFocus)
             {
-                if (_options.ReadRealInput && _focused) _input.Read(_host.Input, height);
+                if (_options.ReadRealInput && _focused) _input.Read(_host.Input, height, taps);
                 _host.Step(RL.GetFrameTime());
             }
             audio?.Update();
