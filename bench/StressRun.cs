@@ -33,13 +33,15 @@ internal static class StressRun
             {
                 string folder = Path.Combine(root, $"round{round}-copy{copy}");
                 Directory.CreateDirectory(folder);
-                var psi = new ProcessStartInfo("dotnet") { UseShellExecute = false, RedirectStandardError = true, RedirectStandardOutput = true };
-                foreach (var a in new[] { game, "--data-dir", folder, "--scene", scene, "--autoplay", "--seconds", seconds.ToString(CultureInfo.InvariantCulture) })
+                // A display each: on a shared one only the focused window plays, the others pause as the game does.
+                var psi = new ProcessStartInfo("xvfb-run") { UseShellExecute = false, RedirectStandardError = true, RedirectStandardOutput = true };
+                foreach (var a in new[] { "-a", "-s", "-screen 0 1280x720x24", "env", "LD_PRELOAD=" + (File.Exists(MallocDebug) ? MallocDebug : ""), "dotnet", game, "--data-dir", folder, "--scene", scene, "--autoplay", "--seconds", seconds.ToString(CultureInfo.InvariantCulture) })
                     psi.ArgumentList.Add(a);
                 psi.Environment["HOME"] = home;
                 psi.Environment["GLIBC_TUNABLES"] = "glibc.malloc.check=3:glibc.malloc.perturb=165";
-                if (File.Exists(MallocDebug)) psi.Environment["LD_PRELOAD"] = MallocDebug;
                 var process = Process.Start(psi)!;
+                // xvfb-run picks a free display by looking; starts too close together may pick the same one.
+                Thread.Sleep(300);
                 _ = process.StandardOutput.ReadToEndAsync();
                 runs.Add((process, folder, process.StandardError.ReadToEndAsync()));
             }

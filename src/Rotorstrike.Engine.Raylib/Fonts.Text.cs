@@ -18,8 +18,8 @@ internal sealed partial class Fonts
     /// <summary>Draws a UI text in its rect; <paramref name="top"/> is the rect's top edge in Raylib's y-down pixels.</summary>
     public void Draw(UIText text, RectF rect, float top, float pixelSize, Color color)
     {
-        if (text.Text.Length == 0 || pixelSize < 1f || color.A == 0) return;
-        var layout = Layout(text, text.Text, pixelSize, text.WordWrap ? rect.Width : float.PositiveInfinity);
+        if (text.Chars.Length == 0 || pixelSize < 1f || color.A == 0) return;
+        var layout = Layout(text, pixelSize, text.WordWrap ? rect.Width : float.PositiveInfinity);
         float lineStep = pixelSize * LineHeight * text.LineSpacing;
         float blockHeight = pixelSize + (layout.LineCount - 1) * lineStep;
         int column = (int)text.Alignment % 3;
@@ -84,19 +84,40 @@ internal sealed partial class Fonts
 
     private TextLayout Layout(object owner, string text, float pixelSize, float wrapWidth)
     {
+        var layout = LayoutOf(owner);
+        if (!ReferenceEquals(layout.Source, text) || layout.PixelSize != pixelSize || layout.WrapWidth != wrapWidth)
+        {
+            layout.Source = text;
+            Build(layout, text, pixelSize, wrapWidth);
+        }
+        return layout;
+    }
+
+    /// <summary>A UI text is laid out again only when its characters change (its version), not when a new string says the same.</summary>
+    private TextLayout Layout(UIText text, float pixelSize, float wrapWidth)
+    {
+        var layout = LayoutOf(text);
+        if (!ReferenceEquals(layout.Source, text) || layout.Version != text.Version || layout.PixelSize != pixelSize || layout.WrapWidth != wrapWidth)
+        {
+            layout.Source = text;
+            layout.Version = text.Version;
+            Build(layout, text.Chars, pixelSize, wrapWidth);
+        }
+        return layout;
+    }
+
+    private TextLayout LayoutOf(object owner)
+    {
         if (!_layouts.TryGetValue(owner, out var layout))
         {
             layout = new TextLayout();
             _layouts.Add(owner, layout);
         }
-        if (!ReferenceEquals(layout.Source, text) || layout.PixelSize != pixelSize || layout.WrapWidth != wrapWidth)
-            Build(layout, text, pixelSize, wrapWidth);
         return layout;
     }
 
-    private void Build(TextLayout layout, string text, float pixelSize, float wrapWidth)
+    private void Build(TextLayout layout, ReadOnlySpan<char> text, float pixelSize, float wrapWidth)
     {
-        layout.Source = text;
         layout.PixelSize = pixelSize;
         layout.WrapWidth = wrapWidth;
         layout.Font = For(pixelSize);
@@ -154,7 +175,8 @@ internal sealed partial class Fonts
     /// <summary>The glyphs of one text and where its lines start and end, kept until the text, size or width changes.</summary>
     private sealed class TextLayout
     {
-        public string? Source;
+        public object? Source;
+        public int Version;
         public float PixelSize;
         public float WrapWidth;
         public Font Font;

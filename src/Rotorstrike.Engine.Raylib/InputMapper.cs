@@ -36,19 +36,28 @@ internal sealed class InputMapper
 
     private readonly (int Id, Vector2 Position)[] _touches = new (int, Vector2)[MaxTouches];
 
-    public void Read(InputState input, int screenHeight)
+    /// <summary>
+    /// <paramref name="tappedButtons"/>: the buttons the display saw pressed and let go since the last
+    /// frame (one bit per <see cref="PointerButton"/>), so a tap within one frame is not lost.
+    /// </summary>
+    public void Read(InputState input, int screenHeight, int tappedButtons)
     {
         var mouse = RL.GetMousePosition();
         input.SetPointer(new Vector2(mouse.X, screenHeight - mouse.Y));
-        input.SetButton(PointerButton.Left, RL.IsMouseButtonDown(MouseButton.Left));
-        input.SetButton(PointerButton.Right, RL.IsMouseButtonDown(MouseButton.Right));
-        input.SetButton(PointerButton.Middle, RL.IsMouseButtonDown(MouseButton.Middle));
+        // A tap elsewhere on the display is no click on this window.
+        if (!RL.IsCursorOnScreen()) tappedButtons = 0;
+        SetButton(input, PointerButton.Left, MouseButton.Left, tappedButtons);
+        SetButton(input, PointerButton.Right, MouseButton.Right, tappedButtons);
+        SetButton(input, PointerButton.Middle, MouseButton.Middle, tappedButtons);
         float wheel = RL.GetMouseWheelMove();
         if (wheel != 0f) input.AddScroll(wheel);
         ReadTappedKeys(input);
         for (int i = 0; i < Keys.Length; i++) input.SetKey(Keys[i].To, RL.IsKeyDown(Keys[i].From));
         ReadTouches(input, screenHeight);
     }
+
+    private static void SetButton(InputState input, PointerButton button, MouseButton from, int tappedButtons) =>
+        input.SetButton(button, RL.IsMouseButtonDown(from), (tappedButtons & (1 << (int)button)) != 0);
 
     /// <summary>
     /// Raylib queues every key pressed since the last frame, also one let go again before the frame

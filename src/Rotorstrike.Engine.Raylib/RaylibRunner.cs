@@ -19,6 +19,7 @@ public sealed class RaylibRunner
     private readonly RunnerOptions _options;
     private readonly InputMapper _input = new();
     private readonly FrameCapture _capture;
+    private XButtonTaps? _taps;
     private SceneRenderer? _scene;
     private bool _fullScreen;
     private WindowState _window;
@@ -40,6 +41,9 @@ public sealed class RaylibRunner
     /// drawn. OpenGL keeps rows bottom-up, so draw it with a negative source height.
     /// </summary>
     public Texture2D? GetRenderTexture(RenderTarget target) => _scene?.GetRenderTexture(target);
+
+    /// <summary>What the last frame drew, or null before the window opened.</summary>
+    public DrawCounts? Counts => _scene?.Counts;
 
     /// <summary>Opens the window and runs until it closes; 0 on a normal quit.</summary>
     public static int Run(GameHost host, RunnerOptions options)
@@ -86,8 +90,11 @@ public sealed class RaylibRunner
         {
             RL.SetExitKey(KeyboardKey.Null);
             PlaceWindow();
+            _taps = XButtonTaps.Open();
             audio = RaylibAudioOutput.Open(_host.Log);
             _scene = new SceneRenderer(_host, preparing.GetAwaiter().GetResult());
+            // Only now: until the worker has finished with the host, its stores belong to that thread.
+            _options.WindowChanged?.Invoke(_window);
             _host.Audio.Output = audio;
             _host.Screen.CaptureHandler = _capture.Request;
             RunFrames(new UiRenderer(), audio);
@@ -100,6 +107,8 @@ public sealed class RaylibRunner
             _host.Screen.CaptureHandler = null;
             _host.Audio.Output = null;
             audio?.Dispose();
+            _taps?.Dispose();
+            _taps = null;
             _scene?.Dispose();
             _scene = null;
             RL.CloseWindow();
@@ -120,10 +129,12 @@ public sealed class RaylibRunner
             _host.Screen.Height = height;
             bool hadFocus = _focused;
             UpdateFocus();
+            // Taken every frame, so taps from while the window had no focus are not read later as clicks.
+            int taps = _taps?.TakeTaps() ?? 0;
             // The frame that loses focus still runs, so the game can pause itself and show it.
             if (_focused || hadFocus)
             {
-                if (_options.ReadRealInput && _focused) _input.Read(_host.Input, height);
+                if (_options.ReadRealInput && _focused) _input.Read(_host.Input, height, taps);
                 _host.Step(RL.GetFrameTime());
             }
             audio?.Update();
@@ -172,7 +183,6 @@ public sealed class RaylibRunner
             RL.SetWindowPosition((int)origin.X + (screenWidth - width) / 2, (int)origin.Y + (screenHeight - height) / 2);
         }
         _window = new WindowState(width, height, false);
-        _options.WindowChanged?.Invoke(_window);
         if (_options.FullScreen) _host.Screen.FullScreen = true;
     }
 

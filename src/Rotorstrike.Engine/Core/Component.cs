@@ -101,7 +101,11 @@ public abstract class Component
     /// </summary>
     public Routine StartRoutine(IEnumerator routine, string? name = null) => Host.Routines.Start(this, routine, name);
 
-    /// <summary>Starts the routine returned by the named operation, so it can later be stopped by that name.</summary>
+    /// <summary>
+    /// Starts the routine returned by the named operation, so it can later be stopped by that name. A routine
+    /// started this way runs on the enumerator of an ended start when there is one, so starting it again and
+    /// again allocates nothing; an enumerator handed in by the caller is made by the caller at each start.
+    /// </summary>
     public Routine StartRoutine(string operation) => Host.Routines.StartByName(this, operation);
 
     public void StopRoutine(string name) => Host.Routines.Stop(this, name);

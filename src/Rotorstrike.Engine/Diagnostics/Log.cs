@@ -25,6 +25,8 @@ public sealed class Log : IDisposable
     private const string StampFormat = "yyyy-MM-dd HH:mm:ss.fff ";
 
     private readonly List<LogLine> _recent = new(KeptLines);
+    // Lines come from the art and fetch workers as well as the game's thread; one at a time.
+    private readonly Lock _gate = new();
     private readonly string? _folder;
     private StreamWriter? _file;
     private bool _fileLost;
@@ -68,19 +70,30 @@ public sealed class Log : IDisposable
 
     public bool Contains(string fragment, LogLevel? level = null)
     {
-        foreach (var line in _recent)
-            if ((level == null || line.Level == level) && line.ToString().Contains(fragment, StringComparison.Ordinal)) return true;
-        return false;
+        lock (_gate)
+        {
+            foreach (var line in _recent)
+                if ((level == null || line.Level == level) && line.ToString().Contains(fragment, StringComparison.Ordinal)) return true;
+            return false;
+        }
     }
 
     public int Count(LogLevel level)
     {
-        int n = 0;
-        foreach (var line in _recent) if (line.Level == level) n++;
-        return n;
+        lock (_gate)
+        {
+            int n = 0;
+            foreach (var line in _recent) if (line.Level == level) n++;
+            return n;
+        }
     }
 
     private void Write(LogLine line)
+    {
+        lock (_gate) WriteLocked(line);
+    }
+
+    private void WriteLocked(LogLine line)
     {
         if (_recent.Count >= KeptLines) _recent.RemoveRange(0, KeptLines / 4);
         _recent.Add(line);
@@ -190,5 +203,8 @@ public sealed class Log : IDisposable
         }
     }
 
-    public void Dispose() => CloseFile();
+    public void Dispose()
+    {
+        lock (_gate) CloseFile();
+    }
 }

@@ -77,6 +77,18 @@ public sealed class InputState
         if (down) _buttonPressedSince[(int)button] = true;
     }
 
+    /// <summary>
+    /// The button's state now, and whether another source saw it pressed and let go again since the
+    /// last frame. A window library that reports buttons only as their state once a frame never
+    /// shows such a press (a touchpad tap); it counts as pressed since the last frame, which is
+    /// ignored when the button was already down then.
+    /// </summary>
+    public void SetButton(PointerButton button, bool down, bool tappedSinceLastFrame)
+    {
+        if (tappedSinceLastFrame) SetButton(button, true);
+        SetButton(button, down);
+    }
+
     public void SetKey(Key key, bool down)
     {
         _rawKeys[(int)key] = down;

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Jitter2.Collision.Shapes;
+using Jitter2.LinearMath;
 
 namespace Rotorstrike.Engine.Physics;
 
@@ -24,6 +25,9 @@ public sealed class BoxCollider : Collider
 
     internal override Vector3 LocalCenter => _center;
 
-    internal override RigidBodyShape CreateShape(Vector3 scale)
-        => new BoxShape(MinExtent(_size.X * scale.X), MinExtent(_size.Y * scale.Y), MinExtent(_size.Z * scale.Z));
+    internal override RigidBodyShape CreateShape(Vector3 scale) => new BoxShape(Extents(scale));
+
+    internal override void ResizeShape(RigidBodyShape shape, Vector3 scale) => ((BoxShape)shape).Size = Extents(scale);
+
+    private JVector Extents(Vector3 scale) => new(MinExtent(_size.X * scale.X), MinExtent(_size.Y * scale.Y), MinExtent(_size.Z * scale.Z));
 }

@@ -55,6 +55,20 @@ public sealed class CapsuleCollider : Collider
 
     internal override RigidBodyShape CreateShape(Vector3 scale)
     {
+        Dimensions(scale, out float radius, out float length);
+        return new CapsuleShape(radius, length);
+    }
+
+    internal override void ResizeShape(RigidBodyShape shape, Vector3 scale)
+    {
+        Dimensions(scale, out float radius, out float length);
+        var capsule = (CapsuleShape)shape;
+        capsule.Radius = radius;
+        capsule.Length = length;
+    }
+
+    private void Dimensions(Vector3 scale, out float radius, out float length)
+    {
         var s = Vector3.Abs(scale);
         float along, across;
         switch (_direction)
@@ -63,8 +77,7 @@ public sealed class CapsuleCollider : Collider
             case 2: along = s.Z; across = MathF.Max(s.X, s.Y); break;
             default: along = s.Y; across = MathF.Max(s.X, s.Z); break;
         }
-        float radius = MinExtent(_radius * across);
-        float length = MathF.Max(_height * along - 2f * radius, 0f);
-        return new CapsuleShape(radius, length);
+        radius = MinExtent(_radius * across);
+        length = MathF.Max(_height * along - 2f * radius, 0f);
     }
 }

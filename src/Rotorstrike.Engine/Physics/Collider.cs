@@ -37,7 +37,7 @@ public abstract class Collider : Behaviour
     internal PhysicsBody? Body { get; set; }
     internal ColliderShape? Shape { get; set; }
 
-    /// <summary>The shape it had when it left its body, reused when it comes back at the same scale.</summary>
+    /// <summary>The shape it had when it left its body, brought to its present size and reused when it comes back.</summary>
     internal ColliderShape? SpareShape { get; set; }
 
     /// <summary>The static body made for it when it had no rigid body, kept for when it needs one again.</summary>
@@ -52,10 +52,15 @@ public abstract class Collider : Behaviour
     internal Quaternion ShapeRotation { get; set; }
 
     /// <summary>
-    /// The Jitter shape for the given lossy scale, in the collider's own frame before its centre is applied;
+    /// A new Jitter shape for the given lossy scale, in the collider's own frame before its centre is applied;
     /// null for a flat collider, which lives outside the 3D world.
     /// </summary>
     internal virtual RigidBodyShape? CreateShape(Vector3 scale) => null;
+
+    /// <summary>Brings a shape this collider made, out of its body, to the collider's present size at the given lossy scale.</summary>
+    internal virtual void ResizeShape(RigidBodyShape shape, Vector3 scale)
+    {
+    }
 
     /// <summary>Centre of the shape in the object's local units.</summary>
     internal virtual Vector3 LocalCenter => Vector3.Zero;
@@ -63,12 +68,10 @@ public abstract class Collider : Behaviour
     /// <summary>Turn from Jitter's shape axes (capsules along Y) to the collider's.</summary>
     internal virtual Quaternion AxisRotation => Quaternion.Identity;
 
-    /// <summary>Called when a property that shapes the collider changed, so the world rebuilds it.</summary>
+    /// <summary>Called when a property that shapes the collider changed, so the world refits it (a spare shape is refitted when it comes back).</summary>
     protected void ShapeChanged()
     {
-        if (IsGone) return;
-        if (Created) Host.Physics.ReshapeCollider(this);
-        else SpareShape = null;
+        if (!IsGone && Created) Host.Physics.ReshapeCollider(this);
     }
 
     // Its shape is made with the component and kept as a spare until it is enabled, like a rigid body's Jitter body.

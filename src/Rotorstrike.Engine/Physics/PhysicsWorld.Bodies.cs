@@ -11,6 +11,7 @@ public sealed partial class PhysicsWorld
     private readonly List<BoxCollider2D> _flatColliders = new();
     // Sized for every shot and effect of a busy fight in flight at once, so waking one never grows it.
     private readonly List<Collider> _movingColliders = new(256);
+    private readonly List<Collider> _counted = new(16);
     private int _lastColliderId;
 
     /// <summary>The nearest rigid body in the world on the collider's object or a parent.</summary>
@@ -178,7 +179,21 @@ public sealed partial class PhysicsWorld
         var jitter = JitterWorld.CreateRigidBody();
         var body = new PhysicsBody(jitter, rb.Transform, rb);
         jitter.Tag = body;
+        JitterRoom.ForContacts(jitter);
+        body.ReserveColliders(CountOwnColliders(rb));
         return body;
+    }
+
+    /// <summary>The colliders, switched on or not, that move with this rigid body: its own and its children's up to the next rigid body.</summary>
+    private int CountOwnColliders(Rigidbody rb)
+    {
+        _counted.Clear();
+        rb.GameObject.CollectInChildren(_counted, true);
+        int count = 0;
+        foreach (var collider in _counted)
+            if (collider is not BoxCollider2D && collider.GetComponentInParent<Rigidbody>() == rb) count++;
+        _counted.Clear();
+        return count;
     }
 
     internal void DiscardRigidbody(Rigidbody rb)
@@ -235,7 +250,6 @@ public sealed partial class PhysicsWorld
 
     internal void ReshapeCollider(Collider collider)
     {
-        collider.SpareShape = null;
         if (collider.Body != null) ReplaceShape(collider.Body, collider);
     }
 
@@ -256,6 +270,7 @@ public sealed partial class PhysicsWorld
         jitter.MotionType = MotionType.Static;
         var body = new PhysicsBody(jitter, collider.Transform, null);
         jitter.Tag = body;
+        JitterRoom.ForContacts(jitter);
         return body;
     }
 
@@ -293,40 +308,47 @@ public sealed partial class PhysicsWorld
         collider.SpareShape = new ColliderShape(collider, inner, JVector.Zero, JMatrix.Identity);
     }
 
-    /// <summary>The spare shape placed in its new body, when the collider's scale has not changed since it was built.</summary>
+    /// <summary>The spare shape, brought to the collider's present size and placed in its new body.</summary>
     private static ColliderShape? ReuseShape(PhysicsBody body, Collider collider)
     {
         var shape = collider.SpareShape;
         collider.SpareShape = null;
-        var scale = collider.Transform.LossyScale;
-        if (shape == null || scale != collider.ShapeScale) return null;
-        PlaceInFrame(body, collider, scale, out var offset, out var rotation);
-        collider.ShapeOffset = offset;
-        collider.ShapeRotation = rotation;
-        collider.SyncedVersion = collider.Transform.Version;
-        shape.Translation = offset - body.CenterOfMass;
-        shape.Transformation = JMatrix.CreateFromQuaternion(rotation);
+        if (shape != null) Refit(body, collider, shape);
         return shape;
     }
 
-    /// <summary>A new shape in place of the old one, keeping the collider's place in its body.</summary>
+    /// <summary>
+    /// The collider's shape refitted to its new size and place in its body. It is the same shape taken out
+    /// and put back, so a box that grows into a blast volume and shrinks again makes nothing new.
+    /// </summary>
     private void ReplaceShape(PhysicsBody body, Collider collider)
     {
-        body.Jitter.RemoveShape(collider.Shape!, MassInertiaUpdateMode.Preserve);
-        collider.Shape = BuildShape(body, collider);
-        body.Jitter.AddShape(collider.Shape, MassInertiaUpdateMode.Preserve);
+        var shape = collider.Shape!;
+        body.Jitter.RemoveShape(shape, MassInertiaUpdateMode.Preserve);
+        Refit(body, collider, shape);
+        body.Jitter.AddShape(shape, MassInertiaUpdateMode.Preserve);
         RefreshMass(body);
     }
 
     private static ColliderShape BuildShape(PhysicsBody body, Collider collider)
     {
+        var shape = new ColliderShape(collider, collider.CreateShape(collider.Transform.LossyScale)!, JVector.Zero, JMatrix.Identity);
+        Refit(body, collider, shape);
+        return shape;
+    }
+
+    /// <summary>Sizes a shape out of its body to the collider at its present scale, and places it in the body's frame.</summary>
+    private static void Refit(PhysicsBody body, Collider collider, ColliderShape shape)
+    {
         var scale = collider.Transform.LossyScale;
+        collider.ResizeShape(shape.OriginalShape, scale);
         PlaceInFrame(body, collider, scale, out var offset, out var rotation);
         collider.ShapeScale = scale;
         collider.ShapeOffset = offset;
         collider.ShapeRotation = rotation;
         collider.SyncedVersion = collider.Transform.Version;
-        return new ColliderShape(collider, collider.CreateShape(scale)!, offset - body.CenterOfMass, JMatrix.CreateFromQuaternion(rotation));
+        shape.Translation = offset - body.CenterOfMass;
+        shape.Transformation = JMatrix.CreateFromQuaternion(rotation);
     }
 
     /// <summary>

@@ -23,9 +23,13 @@ public sealed class SphereCollider : Collider
 
     internal override Vector3 LocalCenter => _center;
 
-    internal override RigidBodyShape CreateShape(Vector3 scale)
+    internal override RigidBodyShape CreateShape(Vector3 scale) => new SphereShape(ScaledRadius(scale));
+
+    internal override void ResizeShape(RigidBodyShape shape, Vector3 scale) => ((SphereShape)shape).Radius = ScaledRadius(scale);
+
+    private float ScaledRadius(Vector3 scale)
     {
         var s = Vector3.Abs(scale);
-        return new SphereShape(MinExtent(_radius * MathF.Max(s.X, MathF.Max(s.Y, s.Z))));
+        return MinExtent(_radius * MathF.Max(s.X, MathF.Max(s.Y, s.Z)));
     }
 }

@@ -13,13 +13,17 @@ internal sealed class Operation
     private static readonly MethodInfo FuncFactory = typeof(Operation).GetMethod(nameof(CallFunc), BindingFlags.NonPublic | BindingFlags.Static)!;
     private static readonly MethodInfo ValueFuncFactory = typeof(Operation).GetMethod(nameof(CallValueFunc), BindingFlags.NonPublic | BindingFlags.Static)!;
 
-    private Operation(MethodInfo method, Func<Component, object?> call)
+    private Operation(MethodInfo method, Func<Component, object?> call, IteratorRewind? rewind)
     {
         Method = method;
         Call = call;
+        Rewind = rewind;
     }
 
     public MethodInfo Method { get; }
+
+    /// <summary>For a routine: how to run it again on the enumerator of an ended start; null if it cannot be.</summary>
+    public IteratorRewind? Rewind { get; }
 
     /// <summary>Runs the operation on a component of the class it was found on; its result if that is an object, else null.</summary>
     public Func<Component, object?> Call { get; }
@@ -31,7 +35,7 @@ internal sealed class Operation
         var factory = result == typeof(void) ? ActionFactory.MakeGenericMethod(type)
             : result.IsValueType ? ValueFuncFactory.MakeGenericMethod(type, result)
             : FuncFactory.MakeGenericMethod(type, result);
-        return new Operation(method, (Func<Component, object?>)factory.Invoke(null, [method])!);
+        return new Operation(method, (Func<Component, object?>)factory.Invoke(null, [method])!, IteratorRewind.For(type, method));
     }
 
     private static Func<Component, object?> CallAction<T>(MethodInfo method) where T : Component

@@ -7,8 +7,10 @@ namespace Rotorstrike.Engine.Runtime;
 /// <summary>
 /// Runs routines once per frame after the frame update, honouring their waits. Records of ended
 /// routines are kept and given to the next ones started, and the waits it hands out are its own,
-/// so starting, waiting and ending make nothing new in the engine: a routine's only allocation is
-/// the game's enumerator itself.
+/// so starting, waiting and ending make nothing new in the engine. A routine started by name also
+/// gets the enumerator of an ended start of the same routine, wound back (<see cref="IteratorRewind"/>):
+/// once as many have run side by side as ever will, starting one makes nothing at all. An enumerator
+/// handed in by the caller is the caller's own and is not kept.
 /// </summary>
 public sealed class RoutineScheduler
 {
@@ -22,6 +24,8 @@ public sealed class RoutineScheduler
     // Read by the scheduler as soon as a routine yields it, so one of each serves every routine.
     private readonly WaitSeconds _wait = new(0f);
     private readonly WaitRealSeconds _waitReal = new(0f);
+    // Enumerators of ended routines started by name, wound back and waiting for the next start.
+    private readonly Dictionary<IteratorRewind, Stack<IEnumerator>> _spareBodies = new();
     // The routine being stepped now, so it can tell itself from its namesakes.
     private RoutineState? _current;
 
@@ -56,10 +60,12 @@ public sealed class RoutineScheduler
         return _waitReal;
     }
 
-    internal Routine Start(Component owner, IEnumerator body, string? name)
+    internal Routine Start(Component owner, IEnumerator body, string? name) => Start(owner, body, name, null);
+
+    private Routine Start(Component owner, IEnumerator body, string? name, IteratorRewind? rewind)
     {
         var r = _spare.Count > 0 ? _spare.Pop() : new RoutineState();
-        r.Begin(owner, body, name);
+        r.Begin(owner, body, name, rewind);
         _routines.Add(r);
         var handle = new Routine(r);
         // A routine runs up to its first wait at once, as callers expect.
@@ -75,7 +81,34 @@ public sealed class RoutineScheduler
             _log.Error($"cannot start routine '{operation}': {owner.GetType().Name} has no such routine");
             return default;
         }
-        return Start(owner, (IEnumerator)m.Call(owner)!, operation);
+        var rewind = m.Rewind;
+        var body = rewind != null && _spareBodies.TryGetValue(rewind, out var spare) && spare.Count > 0
+            ? rewind.Rebind(spare.Pop(), owner)
+            : (IEnumerator)m.Call(owner)!;
+        return Start(owner, body, operation, rewind);
+    }
+
+    /// <summary>
+    /// Ends a routine. Its enumerator is kept for the next start by name at once (so a routine stopped and
+    /// started again runs on its own enumerator), unless it is running now: a routine that stops itself
+    /// goes on to its next yield, and gives its enumerator back when the frame's routines are done.
+    /// </summary>
+    private void Halt(RoutineState r)
+    {
+        r.IsDone = true;
+        if (r.Rewind != null && !r.Stepping) KeepBody(r);
+    }
+
+    private void KeepBody(RoutineState r)
+    {
+        var rewind = r.Rewind!;
+        var body = r.Body!;
+        r.Rewind = null;
+        r.Body = null;
+        r.Top = null;
+        if (!_spareBodies.TryGetValue(rewind, out var spare)) _spareBodies[rewind] = spare = new Stack<IEnumerator>();
+        rewind.Clear(body);
+        spare.Push(body);
     }
 
     internal void Stop(Component owner, string name)
@@ -83,7 +116,7 @@ public sealed class RoutineScheduler
         for (int i = 0; i < _routines.Count; i++)
         {
             var r = _routines[i];
-            if (r.Owner == owner && r.Name == name) r.IsDone = true;
+            if (r.Owner == owner && r.Name == name) Halt(r);
         }
     }
 
@@ -93,7 +126,7 @@ public sealed class RoutineScheduler
         for (int i = 0; i < _routines.Count; i++)
         {
             var r = _routines[i];
-            if (r != _current && r.Owner == owner && r.Name == name) r.IsDone = true;
+            if (r != _current && r.Owner == owner && r.Name == name) Halt(r);
         }
     }
 
@@ -111,13 +144,13 @@ public sealed class RoutineScheduler
     internal void Stop(Routine routine)
     {
         var r = routine.Live;
-        if (r != null) r.IsDone = true;
+        if (r != null) Halt(r);
     }
 
     internal void StopAll(Component owner)
     {
         for (int i = 0; i < _routines.Count; i++)
-            if (_routines[i].Owner == owner) _routines[i].IsDone = true;
+            if (_routines[i].Owner == owner) Halt(_routines[i]);
     }
 
     internal void StopAllOf(GameObject obj)
@@ -125,7 +158,7 @@ public sealed class RoutineScheduler
         for (int i = 0; i < _routines.Count; i++)
         {
             var r = _routines[i];
-            if (r.Owner != null && r.Owner.GameObject == obj) r.IsDone = true;
+            if (r.Owner != null && r.Owner.GameObject == obj) Halt(r);
         }
     }
 
@@ -136,7 +169,7 @@ public sealed class RoutineScheduler
         {
             var r = _routines[i];
             if (r.IsDone) continue;
-            if (r.Owner!.IsGone) { r.IsDone = true; continue; }
+            if (r.Owner!.IsGone) { Halt(r); continue; }
             if (r.LastStepFrame == _clock.FrameCount || !IsReady(r)) continue;
             Step(r);
         }
@@ -154,6 +187,7 @@ public sealed class RoutineScheduler
                 _routines[kept++] = r;
                 continue;
             }
+            if (r.Rewind != null) KeepBody(r);
             r.End();
             _spare.Push(r);
         }
@@ -176,12 +210,14 @@ public sealed class RoutineScheduler
     {
         var outer = _current;
         _current = r;
+        r.Stepping = true;
         try
         {
             Advance(r);
         }
         finally
         {
+            r.Stepping = false;
             _current = outer;
         }
     }

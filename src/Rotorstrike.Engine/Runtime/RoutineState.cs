@@ -20,19 +20,28 @@ internal sealed class RoutineState
     /// <summary>The innermost enumerator running now.</summary>
     public IEnumerator? Top;
 
+    /// <summary>For a routine started by name that can run again: its own enumerator and how to wind it back.</summary>
+    public IEnumerator? Body;
+    public IteratorRewind? Rewind;
+
     /// <summary>Enumerators waiting for a nested one to end; made at the first nesting, as most routines never nest.</summary>
     public Stack<IEnumerator>? Outer;
+
+    /// <summary>Its enumerator is running now (perhaps further out, while a routine it started takes its first step).</summary>
+    public bool Stepping;
 
     public double WaitGameUntil;
     public double WaitRealUntil;
     public Routine WaitFor;
     public long LastStepFrame;
 
-    public void Begin(Component owner, IEnumerator body, string? name)
+    public void Begin(Component owner, IEnumerator body, string? name, IteratorRewind? rewind)
     {
         Owner = owner;
         Name = name;
         Top = body;
+        Body = rewind != null ? body : null;
+        Rewind = rewind;
         IsDone = false;
         Outer?.Clear();
         WaitGameUntil = double.NegativeInfinity;
@@ -48,6 +57,8 @@ internal sealed class RoutineState
         Owner = null;
         Name = null;
         Top = null;
+        Body = null;
+        Rewind = null;
         Outer?.Clear();
         WaitFor = default;
     }

@@ -101,7 +101,7 @@ public sealed class Hit_Rdx : Vorn_BulletHiter, IProjectileContact, IBlastTarget
         }
         Host.Log.Info(" heavy blasted");
         if (Host.Prefs.GetInt(PrefKeys.SoundKey) == 0) blastSound?.Play();
-        if (multiBlast && multiBlastParticles.Length > 0) StartRoutine(DoMultiBlast(), nameof(DoMultiBlast));
+        if (multiBlast && multiBlastParticles.Length > 0) StartRoutine(nameof(DoMultiBlast));
     }
 
     protected override void OnTriggerEnter(Collider other)

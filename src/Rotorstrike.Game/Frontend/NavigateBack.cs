@@ -7,6 +7,7 @@ namespace Rotorstrike.Game.Frontend;
 public sealed class NavigateBack : Behaviour
 {
     public QuitPage? quitPage;
+    public Rewards.BonusPage? bonusPage;
 
     protected override void OnFrame()
     {
@@ -14,7 +15,8 @@ public sealed class NavigateBack : Behaviour
         var scene = Host.Scenes.ActiveName;
         if (Is(scene, BuildList.Menu))
         {
-            quitPage?.CheckQuit();
+            if (bonusPage != null && bonusPage.IsShowing) bonusPage.Close();
+            else quitPage?.CheckQuit();
         }
         else if (Is(scene, BuildList.Store) || Is(scene, BuildList.Settings))
         {

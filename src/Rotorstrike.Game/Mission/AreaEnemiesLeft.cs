@@ -13,7 +13,6 @@ public sealed class AreaEnemiesLeft : Behaviour
     public GameManager? gameManager;
     public HelicopterManager? helicopter;
 
-    private static readonly string[] Texts = MakeTexts();
     private int areaSeen;
     private int killsSeen;
     private bool cleared;
@@ -45,14 +44,8 @@ public sealed class AreaEnemiesLeft : Behaviour
             return;
         }
         Left = cleared ? 0 : Math.Max(0, gm.allTargetsList[area - 1] - GameManager.EnemyCount);
-        label.Text = Texts[Math.Min(Left, MostShown)];
+        label.Compose($"ENEMIES LEFT  {Math.Min(Left, MostShown)}");
         label.Alpha = 1f;
     }
 
-    private static string[] MakeTexts()
-    {
-        var texts = new string[MostShown + 1];
-        for (int i = 0; i <= MostShown; i++) texts[i] = "ENEMIES LEFT  " + i.ToString(System.Globalization.CultureInfo.InvariantCulture);
-        return texts;
-    }
 }

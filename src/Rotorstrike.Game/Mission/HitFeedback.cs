@@ -28,9 +28,6 @@ public sealed class HitFeedback : Behaviour
     private int killsSeen;
     private int headShotsSeen;
     private int rewardSeen;
-    // A kill's text per reward, made the first time that reward is earned.
-    private static readonly Dictionary<int, string> KillTexts = new();
-    private static readonly Dictionary<int, string> HeadShotTexts = new();
 
     public bool MarkerShowing => markerLeft > 0f;
     public bool HeadMarkerShowing => headLeft > 0f;
@@ -82,19 +79,9 @@ public sealed class HitFeedback : Behaviour
         headShotsSeen = GameManager.headShot;
         rewardSeen = GameManager.levelReward;
         if (confirm == null) return;
-        confirm.Text = KillText(head, reward);
+        if (head) confirm.Compose($"HEADSHOT  +{reward}");
+        else confirm.Compose($"KILL  +{reward}");
         confirmLeft = ConfirmSeconds;
-    }
-
-    public static string KillText(bool head, int reward)
-    {
-        var texts = head ? HeadShotTexts : KillTexts;
-        if (!texts.TryGetValue(reward, out var text))
-        {
-            text = (head ? "HEADSHOT  +" : "KILL  +") + reward.ToString(System.Globalization.CultureInfo.InvariantCulture);
-            texts[reward] = text;
-        }
-        return text;
     }
 
     private static float Show(UIImage? image, float left, float dt)

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Rotorstrike.Engine.Core;
 using Rotorstrike.Engine.UI;
 
@@ -6,11 +7,6 @@ namespace Rotorstrike.Game.Mission;
 /// <summary>The mission clock: minutes and seconds since the mission began, ticking once a second.</summary>
 public sealed class Timer : Behaviour
 {
-    /// <summary>The clock's texts are made once for this many minutes; a longer mission builds the later ones as it goes.</summary>
-    public const int PreparedMinutes = 10;
-
-    private static readonly string[] PreparedTexts = PrepareTexts();
-
     public UIText? timerTxt;
     public static float Minutes;
     public static float Seconds;
@@ -58,24 +54,17 @@ public sealed class Timer : Behaviour
 
     /// <summary>The clock as the player reads it, for example 0:09 or 1:14.</summary>
     public static string Format(float minutes, float seconds)
-    {
-        int m = (int)minutes, s = (int)seconds;
-        bool prepared = m == minutes && s == seconds && m >= 0 && m < PreparedMinutes && s >= 0 && s < 60;
-        return prepared ? PreparedTexts[m * 60 + s] : Build(minutes, seconds);
-    }
+        => minutes.ToString("0", CultureInfo.InvariantCulture) + (seconds < 10f ? ":0" : ":") + seconds.ToString("0", CultureInfo.InvariantCulture);
 
-    private static string Build(float minutes, float seconds)
-        => minutes.ToString("0") + (seconds < 10f ? ":0" : ":") + seconds.ToString("0");
-
-    private static string[] PrepareTexts()
+    /// <summary>Writes the clock into a text as <see cref="Format"/> reads, without making a string.</summary>
+    public static void Show(UIText text, float minutes, float seconds)
     {
-        var texts = new string[PreparedMinutes * 60];
-        for (int i = 0; i < texts.Length; i++) texts[i] = Build(i / 60, i % 60);
-        return texts;
+        if (seconds < 10f) text.Compose($"{minutes:0}:0{seconds:0}");
+        else text.Compose($"{minutes:0}:{seconds:0}");
     }
 
     private void Show()
     {
-        if (timerTxt != null) timerTxt.Text = Format(Minutes, Seconds);
+        if (timerTxt != null) Show(timerTxt, Minutes, Seconds);
     }
 }

@@ -96,7 +96,6 @@ public sealed class Gun : Behaviour
         if (slot == WeaponCatalogue.LauncherSlot || WeaponCatalogue.For(slot) is not { } spec) return;
         Clip = ClipSize = spec.Magazine;
         FireRate = spec.FireInterval;
-        Hud?.PrepareCounter(ClipSize);
         if (slot is 0 or 1) Host.Log.Info("loaded value " + (slot == 0 ? "0" : "1"));
     }
 

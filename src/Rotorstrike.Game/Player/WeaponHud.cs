@@ -13,9 +13,6 @@ namespace Rotorstrike.Game.Player;
 /// </summary>
 public sealed class WeaponHud
 {
-    // Shared by every mission of a run: a pair's text is made once per process.
-    private static readonly Dictionary<long, string> CounterTexts = new(1024);
-
     public UIText? bulletsText;
     public GameObject? cursor1;
     public GameObject? cursor2;
@@ -28,8 +25,11 @@ public sealed class WeaponHud
     public Texture? gunDisplay;
     public Texture? launcherDisplay;
 
+    private int _shown, _total;
+    private bool _written;
+
     /// <summary>The counter as last written, whether or not a text shows it.</summary>
-    public string Counter { get; private set; } = "";
+    public string Counter => _written ? $"{_shown}/{_total}" : "";
 
     /// <summary>Takes the parts from the HUD object's <see cref="HUD"/>, else finds them by name under the object.</summary>
     public static WeaponHud From(GameObject? hudRoot)
@@ -62,28 +62,13 @@ public sealed class WeaponHud
         return hud;
     }
 
-    /// <summary>Writes "shown/total"; each pair's text is made once and kept, so firing does not allocate.</summary>
+    /// <summary>Writes "shown/total".</summary>
     public void WriteCounter(int shown, int total)
     {
-        Counter = CounterText(shown, total);
-        if (bulletsText != null) bulletsText.Text = Counter;
-    }
-
-    /// <summary>Makes the texts a magazine of this size counts through, before the first shot needs them.</summary>
-    public void PrepareCounter(int magazine)
-    {
-        for (int shown = 0; shown <= magazine; shown++) CounterText(shown, magazine);
-    }
-
-    private static string CounterText(int shown, int total)
-    {
-        long key = ((long)shown << 32) | (uint)total;
-        if (!CounterTexts.TryGetValue(key, out var text))
-        {
-            text = shown.ToString(System.Globalization.CultureInfo.InvariantCulture) + "/" + total.ToString(System.Globalization.CultureInfo.InvariantCulture);
-            CounterTexts[key] = text;
-        }
-        return text;
+        _shown = shown;
+        _total = total;
+        _written = true;
+        bulletsText?.Compose($"{shown}/{total}");
     }
 
     /// <summary>Shows exactly the crosshair of one kind, or none.</summary>

@@ -64,13 +64,34 @@ public sealed class SubTimer : Behaviour
         var due = DateTimeText.ReadOrNow(Host.Prefs, prefString, Host.Log);
         var left = due - DateTime.Now;
         if (left > TimeSpan.Zero) return Countdown(left);
-        int energy = Host.Prefs.GetInt(PrefKeys.NoOfEnergies);
-        Host.Prefs.SetInt(PrefKeys.NoOfEnergies, energy + Refill(-left, minuteToGo));
-        Host.Log.Info("Is it happening");
-        if (shouldContinuToNextTime) Host.Prefs.SetString(prefString, DateTimeText.Write(DateTime.Now + Period));
+        if (!AlreadyPaid())
+        {
+            using (Host.Prefs.Batch())
+            {
+                int energy = Host.Prefs.GetInt(PrefKeys.NoOfEnergies);
+                Host.Prefs.SetInt(PrefKeys.NoOfEnergies, energy + Refill(-left, minuteToGo));
+                if (shouldContinuToNextTime) Host.Prefs.SetString(prefString, DateTimeText.Write(DateTime.Now + Period));
+                else Host.Prefs.SetString(PaidKey, Host.Prefs.GetString(prefString));
+            }
+            Host.Log.Info("Is it happening");
+        }
         GameObject.SendMessage("GainSomethingByTime");
         return emptyText;
     }
+
+    /// <summary>
+    /// A timer that waits for a claim keeps its past due time; the refill of that due time is paid
+    /// once, not again at every refresh until the claim.
+    /// </summary>
+    private bool AlreadyPaid()
+    {
+        if (shouldContinuToNextTime) return false;
+        string due = Host.Prefs.GetString(prefString);
+        return due.Length > 0 && Host.Prefs.GetString(PaidKey) == due;
+    }
+
+    /// <summary>The stored due time whose refill was paid last.</summary>
+    public string PaidKey => prefString + "Paid";
 
     /// <summary>What a refill pays when this long overdue: 2, and 1 more for each whole period, up to 11.</summary>
     public static int Refill(TimeSpan overdue, int periodMinutes)

@@ -8,6 +8,7 @@ using Rotorstrike.Game.Art.Sprites;
 using Rotorstrike.Game.Frontend;
 using Rotorstrike.Game.Frontend.Style;
 using Rotorstrike.Game.Mission;
+using Rotorstrike.Game.Scenes.Rig;
 
 namespace Rotorstrike.Game.Scenes;
 
@@ -68,6 +69,7 @@ public static class MenuScene
         var quit = host.CreateObject("QuitPage").AddComponent<QuitPage>();
         quit.quitPage = BuildQuitPage(host, rig.PopUpCanvas("QuitCanvas").Transform, quit);
         rig.Back.quitPage = quit;
+        rig.Back.bonusPage = BonusRig.Build(host, c, rig.PopUpCanvas("BonusCanvas").Transform, ScreenKit.Left, new Vector2(ScreenStyle.Margin, 180f));
         ScreenKit.RoundButton(host, c, "QuitButton", ScreenKit.TopLeft, new Vector2(ScreenStyle.Margin, -24f), UiIcon.Quit, ButtonTone.Danger, quit.ShowPage, 64f);
     }
 

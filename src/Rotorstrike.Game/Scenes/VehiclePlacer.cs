@@ -5,6 +5,7 @@ using Rotorstrike.Engine.Graphics;
 using Rotorstrike.Engine.Physics;
 using Rotorstrike.Engine.Runtime;
 using Rotorstrike.Engine.UI;
+using Rotorstrike.Game.Art;
 using Rotorstrike.Game.Art.Effects;
 using Rotorstrike.Game.Art.Environment;
 using Rotorstrike.Game.Art.Environment.Water;
@@ -190,6 +191,8 @@ public static class VehiclePlacer
         var bar = barObject.AddComponent<HealthBarTexture>();
         bar.Texture = SpriteLibrary.HealthBarFill;
         bar.PixelInset = DesignedBar;
+        bar.Color = Palette.HealthRed;
+        bar.Frame = SpriteLibrary.HealthBarFrame;
         barObject.AddComponent<EnemyHealth>().target = anchor.Transform;
         return bar;
     }

@@ -40,6 +40,8 @@ public static class PrefKeys
     public const string Bonus2NextTime = "Bonus2NextTime";
     public const string Bonus3NextTime = "Bonus3NextTime";
     public const string Bonus4NextTime = "Bonus4NextTime";
+    public const string Bonus5MinuteReady = "Bonus5MinuteReady";
+    public const string Bonus24HourReady = "Bonus24HourReady";
     public const string NotificationTime = "NotificationTime";
     public const string FirstTime = "firstTime";
     public const string LastUsedNotificationID = "LastUsedNotificationID";

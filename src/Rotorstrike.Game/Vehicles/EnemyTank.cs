@@ -57,7 +57,7 @@ public sealed class EnemyTank : Behaviour
     {
         if (!GameManager.sendAlert || isAlert) return;
         isAlert = true;
-        StartRoutine(CheckAnimations(), CycleRoutine);
+        StartRoutine(CycleRoutine);
     }
 
     public IEnumerator CheckAnimations()
@@ -75,7 +75,7 @@ public sealed class EnemyTank : Behaviour
         randomShootTime = VehicleFire.RandomPause(random);
         yield return Wait(randomShootTime);
         StopRoutine(CycleRoutine);
-        StartRoutine(CheckAnimations(), CycleRoutine);
+        StartRoutine(CycleRoutine);
     }
 
     /// <summary>One hit on the player with a shake of the camera.</summary>

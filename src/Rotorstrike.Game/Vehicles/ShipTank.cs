@@ -48,7 +48,7 @@ public sealed class ShipTank : Behaviour
     {
         if (!GameManager.sendAlert || isAlert) return;
         isAlert = true;
-        StartRoutine(CheckAnimations(), CycleRoutine);
+        StartRoutine(CycleRoutine);
     }
 
     public IEnumerator CheckAnimations()
@@ -65,7 +65,7 @@ public sealed class ShipTank : Behaviour
         randomShootTime = VehicleFire.RandomPause(random);
         yield return Wait(randomShootTime);
         StopRoutine(CycleRoutine);
-        StartRoutine(CheckAnimations(), CycleRoutine);
+        StartRoutine(CycleRoutine);
     }
 
     /// <summary>The light shake that follows each shot.</summary>

@@ -36,6 +36,37 @@ public sealed class LogFileTests : IDisposable
     }
 
     [Fact]
+    public void Lines_logged_from_several_threads_at_once_are_each_written_whole()
+    {
+        // The art and fetch workers log while the game's thread does.
+        var log = new Log(folder, echoToConsole: false);
+        const int threads = 8, each = 400;
+        var workers = new Thread[threads];
+        for (int t = 0; t < threads; t++)
+        {
+            int id = t;
+            workers[t] = new Thread(() =>
+            {
+                for (int i = 0; i < each; i++) log.Info("worker " + id + " line " + i + " " + new string('.', (id * 37 + i) % 300) + "#", i);
+            });
+        }
+        foreach (var w in workers) w.Start();
+        foreach (var w in workers) w.Join();
+        var lines = FileLines(log);
+
+        Assert.Equal(threads * each, lines.Length);
+        var whole = new Regex(@"^\d{4}-\d{2}-\d{2} \d{2}.\d{2}.\d{2}.\d{3} worker (\d) line (\d+) \.*#(\d+)$");
+        var seen = new HashSet<string>();
+        foreach (var line in lines)
+        {
+            var m = whole.Match(line);
+            Assert.True(m.Success, line);
+            Assert.Equal(m.Groups[2].Value, m.Groups[3].Value);
+            Assert.True(seen.Add(m.Groups[1].Value + "/" + m.Groups[2].Value), line);
+        }
+    }
+
+    [Fact]
     public void A_line_longer_than_any_before_is_written_whole()
     {
         var log = new Log(folder, echoToConsole: false);

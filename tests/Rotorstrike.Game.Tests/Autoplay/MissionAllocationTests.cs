@@ -12,7 +12,7 @@ public class MissionAllocationTests
     private const float MissionLimitSeconds = 300f;
 
     [Fact]
-    public void A_mission_played_again_in_the_same_run_allocates_only_its_soldiers_fresh_fire_cycles()
+    public void A_mission_played_again_in_the_same_run_allocates_nothing()
     {
         using var host = new GameHost(new HostOptions { EchoLogToConsole = false });
         GameSetup.Configure(host, new LaunchSettings { ContentFolder = Path.Combine(AppContext.BaseDirectory, "content"), Autoplay = "play" });
@@ -22,9 +22,8 @@ public class MissionAllocationTests
 
         Assert.True(Play(host, "Level1", out var allocated), "the second play is won");
 
-        // A soldier's fire cycle starts when it reaches its spot and again at each flinch: a 40-byte enumerator
-        // each, some 520 bytes in this play; in a full test run a code path first taken here once added 1.6 KB.
-        Assert.InRange(allocated, 0, 4096);
+        // Arrivals, flinches and deaths included: each fire cycle runs on the enumerator of an ended one.
+        Assert.Equal(0, allocated);
     }
 
     /// <summary>

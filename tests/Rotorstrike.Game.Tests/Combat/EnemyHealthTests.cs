@@ -60,4 +60,33 @@ public class EnemyHealthTests
             Assert.Empty(host.UI.QueuedDraws);
         }
     }
+
+    [Fact]
+    public void A_framed_bar_keeps_its_frame_at_full_width_as_hits_shrink_it_and_both_go_with_the_bar()
+    {
+        var (host, bar, health) = Bar(1280, 800, new RectF(-32f, 20f, 64f, 8f));
+        using (host)
+        {
+            var cam = host.CreateObject("Camera");
+            cam.Tag = "MainCamera";
+            cam.AddComponent<Camera>();
+            health.target = host.CreateObject("Soldier", new Vector3(0f, 0f, 10f)).Transform;
+            bar.Frame = new Texture("frame", 1, 1);
+            bar.FrameMargin = 2f;
+            host.RunFrames(1);
+            bar.PixelInset = bar.PixelInset with { Width = 16f };
+            host.RunFrames(1);
+            Assert.Equal(2, host.UI.QueuedDraws.Count);
+            var frame = host.UI.QueuedDraws[0];
+            var fill = host.UI.QueuedDraws[1];
+            Assert.Same(bar.Frame, frame.Texture);
+            Assert.Equal(64f + 4f, frame.Rect.Width);
+            Assert.Equal(fill.Rect.X - 2f, frame.Rect.X, 3);
+            Assert.Equal(16f, fill.Rect.Width);
+
+            bar.PixelInset = default;
+            host.RunFrames(1);
+            Assert.Empty(host.UI.QueuedDraws);
+        }
+    }
 }

@@ -40,11 +40,8 @@ public class FightAllocationTests
         f.Host.RunSeconds(0.15f);
     }
 
-    // A flinch starts a fresh fire cycle: the game's own enumerator of a routine, an object of 40 bytes.
-    private const int FireCycleBytes = 40;
-
     [Fact]
-    public void In_a_second_mission_soldiers_firing_and_dying_allocate_nothing_and_a_flinch_only_its_fresh_fire_cycle()
+    public void In_a_second_mission_soldiers_firing_flinching_and_dying_allocate_nothing()
     {
         // One more kill than there are soldiers, so the area never ends.
         using var f = new RangeFixture(0, true, [Soldiers + 1], FarRows());
@@ -69,8 +66,9 @@ public class FightAllocationTests
             }
         });
 
+        // A flinch starts the fire cycle afresh on the enumerator of an ended one.
+        Assert.Equal(0, fights);
         Assert.Equal(0, deaths);
-        Assert.InRange(fights, 0, (flinching - WarmUpKills) * FireCycleBytes);
         Assert.Equal(Soldiers, GameManager.enemiesKilled);
         Assert.All(soldiers, s => Assert.True(s.IsDead));
         Assert.True(soldiers[^1].deadbody[0].ActiveInHierarchy);

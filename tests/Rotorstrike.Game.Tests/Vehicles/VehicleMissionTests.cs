@@ -74,7 +74,7 @@ public class VehicleMissionTests
     [Theory]
     [InlineData("Level6", 6)]
     [InlineData("Level9", 9)]
-    public void Played_again_in_the_same_run_the_mission_allocates_next_to_nothing_and_collects_nothing(string scene, int level)
+    public void Played_again_in_the_same_run_the_mission_allocates_nothing_and_collects_nothing(string scene, int level)
     {
         // The vehicles' own cost is measured with plain riders: the other soldier kinds are measured on their own.
         var content = Directory.CreateTempSubdirectory("rotorstrike-vehicles-");
@@ -104,8 +104,7 @@ public class VehicleMissionTests
         GC.Collect();
         int collections = GC.CollectionCount(0);
         Assert.True(PlayToTheEnd(host, scene, out var allocated), "the second play is won");
-        // Each soldier's fire cycle starts afresh at its spot and at each flinch: a small enumerator each.
-        Assert.InRange(allocated, 0, 2048);
+        Assert.Equal(0, allocated);
         Assert.Equal(collections, GC.CollectionCount(0));
     }
 

@@ -27,4 +27,5 @@ public enum UiIcon
     Check,
     Quit,
     Help,
+    Gift,
 }

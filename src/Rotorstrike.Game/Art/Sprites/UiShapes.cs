@@ -12,6 +12,8 @@ internal static class UiShapes
     private static readonly Color32 CoinGold = new(250, 202, 72);
     private static readonly Color32 CoinDeep = new(196, 128, 24);
     private static readonly Color32 Bolt = new(120, 226, 255);
+    private static readonly Color32 GiftRed = new(226, 64, 60);
+    private static readonly Color32 GiftDeep = new(160, 34, 36);
 
     private static (Color32 Light, Color32 Deep) Gradient(ButtonTone tone) => tone switch
     {
@@ -280,6 +282,14 @@ internal static class UiShapes
             case UiIcon.Quit:
                 c.DrawArc(o, s * 0.62f, line, 35f, 290f, color);
                 c.DrawLine(P(0f, -0.85f), P(0f, -0.15f), line, color);
+                break;
+            case UiIcon.Gift:
+                var ribbon = isShadow ? color : CoinGold;
+                c.FillRoundedRect(P(-0.68f, -0.12f), P(0.68f, 0.8f), s * 0.08f, isShadow ? color : GiftDeep);
+                c.FillRoundedRect(P(-0.82f, -0.42f), P(0.82f, -0.1f), s * 0.07f, isShadow ? color : GiftRed);
+                c.FillRoundedRect(P(-0.13f, -0.42f), P(0.13f, 0.8f), 1f, ribbon);
+                c.FillRing(P(-0.3f, -0.62f), s * 0.2f, line * 0.55f, ribbon);
+                c.FillRing(P(0.3f, -0.62f), s * 0.2f, line * 0.55f, ribbon);
                 break;
             case UiIcon.Help:
                 c.DrawArc(P(0f, -0.3f), s * 0.35f, line, 270f, 250f, color);

@@ -1,6 +1,7 @@
 using Rotorstrike.Engine.Core;
 using Rotorstrike.Engine.Runtime;
 using Rotorstrike.Engine.UI;
+using Rotorstrike.Game.Art;
 using Rotorstrike.Game.Art.Models;
 using Rotorstrike.Game.Art.Sounds;
 using Rotorstrike.Game.Art.Sprites;
@@ -13,7 +14,7 @@ namespace Rotorstrike.Game.Scenes.Rig;
 public static class SoldierCombatRig
 {
     /// <summary>The bar over a soldier, designed for a 1280 by 800 screen, around the head's screen point.</summary>
-    public static readonly RectF DesignedBar = new(-30f, 34f, 60f, 7f);
+    public static readonly RectF DesignedBar = new(-30f, 20f, 60f, 7f);
 
     public static void Arm(GameHost host, GameObject soldier, EnemyData data)
     {
@@ -25,6 +26,8 @@ public static class SoldierCombatRig
         var bar = barObject.AddComponent<HealthBarTexture>();
         bar.Texture = SpriteLibrary.HealthBarFill;
         bar.PixelInset = DesignedBar;
+        bar.Color = Palette.HealthRed;
+        bar.Frame = SpriteLibrary.HealthBarFrame;
         damage.healthBar = bar;
 
         var hitSounds = HitSounds.Of(host);

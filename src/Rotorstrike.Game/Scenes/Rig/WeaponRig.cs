@@ -72,6 +72,8 @@ public static class WeaponRig
         var effects = model.AddComponent<GunEffects>();
         gun.Effects = effects;
         effects.Muzzle = parts.Muzzle;
+        // Each shot's flash rides on the muzzle: room for as many as can burn at once, so firing adds nothing.
+        parts.Muzzle.ReserveChildren(EffectLibrary.MuzzleFlash.Prepared);
         effects.Aim = bulletPoint.Transform;
         effects.Tracer = launcher ? null : EffectLibrary.Tracer;
         return model;

@@ -13,12 +13,15 @@ public static class WelcomeGiftRig
 {
     public const int SortOrder = 820;
 
+    /// <summary>Wider than the other pop-ups: the start screen's title behind it must not show at its sides.</summary>
+    public static readonly Vector2 PanelSize = new(780f, 440f);
+
     public static WelcomeGiftPage Build(GameHost host)
     {
         var canvas = UiFactory.Canvas(host, "WelcomeGiftCanvas", SortOrder);
         var layer = ScreenKit.PopUpLayer(host, canvas.Transform, "WelcomeGiftPage");
         var page = layer.AddComponent<WelcomeGiftPage>();
-        var panel = ScreenKit.Panel(host, layer.Transform, "Panel", ScreenKit.Centre, Vector2.Zero, AdsRig.PopUpSize);
+        var panel = ScreenKit.Panel(host, layer.Transform, "Panel", ScreenKit.Centre, Vector2.Zero, PanelSize);
         page.PopUp = panel.GameObject;
         ScreenKit.Title(host, panel.Transform, "WELCOME, GUNNER!", -30f, ScreenStyle.TitleSize * 0.75f);
         ScreenKit.Icon(host, panel.Transform, "Coins", ScreenKit.Centre, new Vector2(0f, 50f), 130f, UiIcon.Coin);
