@@ -20,6 +20,13 @@ internal sealed class PhysicsBody(JitterBody jitter, Transform frame, Rigidbody?
     public Rigidbody? Owner { get; } = owner;
     public List<Collider> Colliders { get; } = new(1);
 
+    /// <summary>Room for every collider the body will carry, in its own list and in Jitter's list of shapes.</summary>
+    public void ReserveColliders(int count)
+    {
+        Colliders.EnsureCapacity(count);
+        JitterRoom.ForShapes(Jitter, count);
+    }
+
     /// <summary>How long Jitter waits before putting the body to sleep, kept while it is parked (where it never sleeps).</summary>
     public TimeSpan? AwakeDeactivationTime { get; set; }
 

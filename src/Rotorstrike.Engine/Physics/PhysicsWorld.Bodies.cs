@@ -11,6 +11,7 @@ public sealed partial class PhysicsWorld
     private readonly List<BoxCollider2D> _flatColliders = new();
     // Sized for every shot and effect of a busy fight in flight at once, so waking one never grows it.
     private readonly List<Collider> _movingColliders = new(256);
+    private readonly List<Collider> _counted = new(16);
     private int _lastColliderId;
 
     /// <summary>The nearest rigid body in the world on the collider's object or a parent.</summary>
@@ -178,7 +179,21 @@ public sealed partial class PhysicsWorld
         var jitter = JitterWorld.CreateRigidBody();
         var body = new PhysicsBody(jitter, rb.Transform, rb);
         jitter.Tag = body;
+        JitterRoom.ForContacts(jitter);
+        body.ReserveColliders(CountOwnColliders(rb));
         return body;
+    }
+
+    /// <summary>The colliders, switched on or not, that move with this rigid body: its own and its children's up to the next rigid body.</summary>
+    private int CountOwnColliders(Rigidbody rb)
+    {
+        _counted.Clear();
+        rb.GameObject.CollectInChildren(_counted, true);
+        int count = 0;
+        foreach (var collider in _counted)
+            if (collider is not BoxCollider2D && collider.GetComponentInParent<Rigidbody>() == rb) count++;
+        _counted.Clear();
+        return count;
     }
 
     internal void DiscardRigidbody(Rigidbody rb)
@@ -255,6 +270,7 @@ public sealed partial class PhysicsWorld
         jitter.MotionType = MotionType.Static;
         var body = new PhysicsBody(jitter, collider.Transform, null);
         jitter.Tag = body;
+        JitterRoom.ForContacts(jitter);
         return body;
     }
 

@@ -51,13 +51,15 @@ public sealed partial class PhysicsWorld : IDisposable
 
     private World CreateWorld()
     {
-        return new World
+        var world = new World
         {
             Gravity = _gravity,
             // Jitter wants steps of at most 1/60 s; two substeps keep the game's 0.02 s step stable.
             SubstepCount = 2,
             BroadPhaseFilter = new SolidPairFilter(),
         };
+        JitterRoom.ForWorld(world);
+        return world;
     }
 
     internal void Step(float dt)

@@ -1,8 +1,12 @@
 namespace Rotorstrike.Engine.Tweening;
 
-/// <summary>How a tween runs; one instance may be shared by several tweens.</summary>
-public sealed class TweenOptions
+/// <summary>How a tween runs: a value copied into each tween, so options written where the tween starts allocate nothing.</summary>
+public readonly struct TweenOptions
 {
+    public TweenOptions()
+    {
+    }
+
     /// <summary>Seconds from start to end value, after the delay.</summary>
     public float Time { get; init; } = 1f;
 

@@ -41,9 +41,6 @@ public sealed class HelicopterAi : Behaviour
     public CannonFire? doorGun;
 
     private readonly List<EnemyShoot> gunParts = new(2);
-    private TweenOptions? glide;
-    private TweenOptions? turn;
-    private TweenOptions? lateTurn;
     private int volleys;
 
     public bool IsRunning => isRunning;
@@ -66,9 +63,6 @@ public sealed class HelicopterAi : Behaviour
         gunParts.Clear();
         foreach (var gun in guns)
             if (gun.GetComponent<EnemyShoot>() is { } shooter) gunParts.Add(shooter);
-        glide = new TweenOptions { Time = smoothPosition, Ease = EaseType.EaseOutExpo };
-        turn = new TweenOptions { Time = smoothRotation, Ease = EaseType.EaseOutExpo };
-        lateTurn = new TweenOptions { Time = smoothRotation, Delay = SettleDelay, Ease = EaseType.EaseOutExpo };
     }
 
     protected override void OnFrame()
@@ -140,8 +134,8 @@ public sealed class HelicopterAi : Behaviour
     {
         var tweens = Host.Tweens;
         var euler = place.EulerAngles;
-        tweens.MoveTo(GameObject, place.Position, glide!);
-        tweens.RotateTo(GameObject, euler + new Vector3(0f, 0f, roll), turn!);
-        if (roll != 0f) tweens.RotateTo(GameObject, euler, lateTurn!);
+        tweens.MoveTo(GameObject, place.Position, new TweenOptions { Time = smoothPosition, Ease = EaseType.EaseOutExpo });
+        tweens.RotateTo(GameObject, euler + new Vector3(0f, 0f, roll), new TweenOptions { Time = smoothRotation, Ease = EaseType.EaseOutExpo });
+        if (roll != 0f) tweens.RotateTo(GameObject, euler, new TweenOptions { Time = smoothRotation, Delay = SettleDelay, Ease = EaseType.EaseOutExpo });
     }
 }

@@ -62,8 +62,6 @@ public sealed class TrainMovement : Behaviour
     // Between an area's end and the next area's start further kills count toward the next area only:
     // they must not end the halted area a second time, which would skip an area.
     private bool nextAreaPending;
-    private TweenOptions? positionGlide;
-    private TweenOptions? rotationGlide;
 
     public bool NextAreaPending => nextAreaPending;
 
@@ -73,8 +71,6 @@ public sealed class TrainMovement : Behaviour
         Invoke(nameof(ActivateTrain), reachTime);
         enemyCount = 0;
         currentArea = 1;
-        positionGlide = new TweenOptions { Time = smoothPosition, Ease = EaseType.Linear, IsLocal = true };
-        rotationGlide = new TweenOptions { Time = smoothRotation, Ease = EaseType.Linear, IsLocal = true };
     }
 
     protected override void OnFrame()
@@ -138,7 +134,7 @@ public sealed class TrainMovement : Behaviour
         var parent = heli.Parent;
         var position = parent == null ? point.Position : parent.InverseTransformPoint(point.Position);
         var rotation = parent == null ? point.Rotation : Quaternion.Inverse(parent.Rotation) * point.Rotation;
-        Host.Tweens.MoveTo(Helicopter, position, positionGlide!);
-        Host.Tweens.RotateTo(Helicopter, MathUtil.ToEuler(rotation), rotationGlide!);
+        Host.Tweens.MoveTo(Helicopter, position, new TweenOptions { Time = smoothPosition, Ease = EaseType.Linear, IsLocal = true });
+        Host.Tweens.RotateTo(Helicopter, MathUtil.ToEuler(rotation), new TweenOptions { Time = smoothRotation, Ease = EaseType.Linear, IsLocal = true });
     }
 }

@@ -4,6 +4,7 @@ using Rotorstrike.Game.Frontend;
 using Rotorstrike.Game.Mission;
 using Rotorstrike.Game.Scenes;
 using Rotorstrike.Game.Vehicles;
+using Rotorstrike.Tests;
 
 namespace Rotorstrike.Game.Tests.Heavy;
 
@@ -33,23 +34,42 @@ public class HeavyRangeTests
         Assert.True(GameManager.levelReward >= Hit_Tank.KillReward + Hit_Helicopter.KillReward + 5 * DamageManager.KillReward);
     }
 
-    /// <summary>
-    /// What a whole second play may still allocate, some 2700 frames: each start of a fire cycle makes
-    /// its routine's enumerator (40 bytes), and a charge's box reshaped into its blast volume makes a new
-    /// physics shape. Blasts, wrecks, cannon fire and volleys themselves allocate nothing.
-    /// </summary>
-    private const long MostBytesPerPlay = 4096;
-
     [Fact]
-    public void The_heavy_range_played_again_allocates_next_to_nothing_through_its_blasts_wrecks_and_volleys()
+    public void The_heavy_range_played_again_allocates_nothing_in_any_frame_of_its_blasts_wrecks_and_volleys()
     {
         using var host = new GameHost(new HostOptions { EchoLogToConsole = false });
         GameSetup.Configure(host, new LaunchSettings { ContentFolder = Path.Combine(AppContext.BaseDirectory, "content"), Autoplay = "play" });
         LevelSelection.selectedLevel = 1;
+        // The first play brings the run's caches and pools to their working size.
         Assert.True(Autoplay.MissionAllocationTests.Play(host, BuildList.HeavyRange, out _), "the first play is won");
 
-        Assert.True(Autoplay.MissionAllocationTests.Play(host, BuildList.HeavyRange, out var allocated), "the second play is won");
+        host.Scenes.LoadNow(BuildList.HeavyRange);
+        var charges = host.FindObjectsOfType<Hit_Rdx>();
+        var vehicles = host.FindObjectsOfType<VehicleHitZone>(includeInactive: true);
+        host.RunSeconds(5f);
+        float dt = host.Options.FixedFrameTime;
+        Action step = () => host.Step(dt);
+        // What the load left in the young generation must not count against this play.
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        GC.Collect();
+        int collections = GC.CollectionCount(0);
+        long worst = 0;
+        int frames = 0;
+        while (host.Scenes.ActiveName == BuildList.HeavyRange && frames < 300 * 60)
+        {
+            long frame = Allocations.During(step);
+            // The frame that opens the next scene is a load.
+            if (host.Scenes.ActiveName != BuildList.HeavyRange) break;
+            worst = Math.Max(worst, frame);
+            frames++;
+        }
 
-        Assert.InRange(allocated, 0, MostBytesPerPlay);
+        Assert.True(GameManager.isLevelComplete, "the second play is won");
+        Assert.All(charges, c => Assert.True(c.objectBlasted));
+        Assert.Contains(vehicles, v => v is Hit_Tank && v.IsBlasted);
+        Assert.Contains(vehicles, v => v is Hit_Helicopter && v.IsBlasted);
+        Assert.Equal(0, worst);
+        Assert.Equal(collections, GC.CollectionCount(0));
     }
 }
