@@ -22,6 +22,7 @@ internal static class EmptyWindow
             long now = System.Diagnostics.Stopwatch.GetTimestamp();
             times.Add(System.Diagnostics.Stopwatch.GetElapsedTime(last, now).TotalSeconds);
             last = now;
+            if (MissionRuns.ReportMemory && i == 1000) MemoryReport.Print("the empty window's 1000th frame");
         }
         RL.CloseWindow();
         return times;

@@ -8,11 +8,18 @@ namespace Rotorstrike.Bench;
 /// <summary>The mission played by the built-in player, drawn in the window and stepped headless.</summary>
 internal static class MissionRuns
 {
-    /// <summary>The mission played: Level1 unless the command line names another (--mission Drill).</summary>
-    public static string Mission { get; set; } = "Level1";
+    /// <summary>
+    /// The mission played: the heaviest to draw of the campaign, as measured (bench/README.md),
+    /// unless the command line names another (--mission Drill).
+    /// </summary>
+    public static string Mission { get; set; } = "Level4";
+
+    /// <summary>Prints where the memory is at the first frame and in the middle of play (--memory).</summary>
+    public static bool ReportMemory { get; set; }
     private const string WarmUpScene = "TutorialHelp1";
 
-    public sealed record WindowResult(FrameTimes Frames, FrameTimes StepPart, double StartupSeconds, double ColdLoadSeconds, double GameSeconds, int Collections);
+    public sealed record WindowResult(FrameTimes Frames, FrameTimes StepPart, FrameTimes DrawCalls, FrameTimes Triangles, FrameTimes Particles,
+        double StartupSeconds, double ColdLoadSeconds, double GameSeconds, int Collections);
 
     public sealed record HeadlessResult(double GameSeconds, double WallSeconds, double WarmLoadSeconds, FrameTimes Bytes, int Wins, int Plays);
 
@@ -36,11 +43,15 @@ internal static class MissionRuns
         var processStart = Process.GetCurrentProcess().StartTime.ToUniversalTime();
         // As the game starts: its art is made from the first moment, while the host opens.
         GameSetup.PrepareArt();
+        if (ReportMemory) GameSetup.ArtMade.ContinueWith(_ => Console.WriteLine($"art made {(DateTime.UtcNow - processStart).TotalMilliseconds:0} ms after the process started"));
         using var host = new GameHost(new HostOptions { DataFolder = FreshDataFolder(), EchoLogToConsole = false });
         double coldLoad = double.NaN;
 
         var frames = new FrameTimes(1 << 20);
         var stepPart = new FrameTimes(1 << 20);
+        var drawCalls = new FrameTimes(1 << 20);
+        var triangles = new FrameTimes(1 << 20);
+        var particles = new FrameTimes(1 << 20);
         double startup = double.NaN;
         long frameStart = 0;
         host.FrameEnded += () =>
@@ -63,6 +74,7 @@ internal static class MissionRuns
                 var load = Stopwatch.StartNew();
                 GameSetup.Start(host, Launch());
                 coldLoad = load.Elapsed.TotalSeconds;
+                if (ReportMemory) Console.WriteLine($"mission built {(DateTime.UtcNow - processStart).TotalMilliseconds:0} ms after the process started");
             },
             BeforeFrame = h =>
             {
@@ -78,14 +90,23 @@ internal static class MissionRuns
                 {
                     startup = (DateTime.UtcNow - processStart).TotalSeconds;
                     gcBefore = Collections();
+                    if (ReportMemory) MemoryReport.Print($"the first drawn frame, {startup * 1000:0} ms after the process started");
                 }
                 if (host.Scenes.ActiveName != Mission) return;
                 frames.Add(seconds);
+                var counts = RaylibRunner.Current?.Counts;
+                if (counts != null)
+                {
+                    drawCalls.Add(counts.DrawCalls);
+                    triangles.Add(counts.Triangles);
+                    particles.Add(counts.Particles);
+                }
+                if (ReportMemory && frames.Count == 1500) MemoryReport.Print("the mission's 1500th frame");
                 missionSeconds = host.Time.RealTime;
                 gcInMission = Collections() - gcBefore;
             },
         });
-        return new WindowResult(frames, stepPart, startup, coldLoad, missionSeconds, gcInMission);
+        return new WindowResult(frames, stepPart, drawCalls, triangles, particles, startup, coldLoad, missionSeconds, gcInMission);
     }
 
     public static HeadlessResult Headless(float gameSeconds, float steadyAfter)

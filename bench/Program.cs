@@ -21,8 +21,16 @@ if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")) && strin
     }
 }
 
+if (args.Contains(EmptyWindowStartup.ChildOption)) return EmptyWindowStartup.RunChild();
+
+float windowSeconds = 120f;
 for (int i = 0; i + 1 < args.Length; i++)
+{
     if (args[i] == "--mission") MissionRuns.Mission = args[i + 1];
+    // A shorter window run, to compare missions quickly.
+    if (args[i] == "--window-seconds") windowSeconds = float.Parse(args[i + 1], CultureInfo.InvariantCulture);
+}
+MissionRuns.ReportMemory = args.Contains("--memory");
 
 // --stress [COPIES [ROUNDS [SECONDS [SCENE]]]]: many window copies at once, for native faults under load.
 int stressAt = Array.IndexOf(args, "--stress");
@@ -33,15 +41,16 @@ if (stressAt >= 0)
         float.Parse(Arg(3, "60"), CultureInfo.InvariantCulture), Arg(4, "TutorialHelp1"));
 }
 
-const float windowSeconds = 60f;
 const float headlessSeconds = 120f;
 const int warmupFrames = 120;
 
 // The mission window first, so start-up counts from this process's start.
 var window = MissionRuns.InWindow(windowSeconds);
-var empty = EmptyWindow.Run(2000);
-var headless = MissionRuns.Headless(headlessSeconds, steadyAfter: 5f);
+// The game's own process: the runs after this one open a second window and a second host, which a player's never does.
 long peak = Process.GetCurrentProcess().PeakWorkingSet64;
+var empty = EmptyWindow.Run(2000);
+var (emptyStartup, emptyPeak) = EmptyWindowStartup.Measure(3);
+var headless = MissionRuns.Headless(headlessSeconds, steadyAfter: 5f);
 
 double floorMedian = empty.Percentile(50, warmupFrames);
 double floorP99 = empty.Percentile(99, warmupFrames);
@@ -59,15 +68,19 @@ var rows = new List<(string, string, string)>
     ("frames drawn at 1280x720", window.Frames.Count.ToString(CultureInfo.InvariantCulture) + $" in {F(window.GameSeconds)} game s", "the mission's frames only, until it is won"),
     ("frames per second (median frame)", F(1 / median), ""),
     ("frames per second (mean)", F(1 / window.Frames.Mean(warmupFrames)), ""),
-    ("frame time median", Ms(median), $"<= 6.9 ms; x{F(median / floorMedian, "0.00")} of floor (<= 5x)"),
-    ("frame time p99", Ms(p99), $"<= 12 ms; x{F(p99 / floorP99, "0.00")} of floor p99"),
+    ("frame time median", Ms(median), $"<= 4x floor; x{F(median / floorMedian, "0.00")} of it"),
+    ("frame time p99", Ms(p99), $"<= 1.6x median; x{F(p99 / median, "0.00")} of it (x{F(p99 / floorP99, "0.00")} of floor p99)"),
     ("  of which game step (median / p99)", Ms(stepMedian) + " / " + Ms(stepP99), "the rest is drawing and present"),
+    ("draw calls per frame (median / max)", $"{F(window.DrawCalls.Percentile(50, warmupFrames), "0")} / {F(window.DrawCalls.Percentile(100, warmupFrames), "0")}", "meshes and scenery runs, not particles or UI"),
+    ("triangles per frame (median / max)", $"{F(window.Triangles.Percentile(50, warmupFrames), "0")} / {F(window.Triangles.Percentile(100, warmupFrames), "0")}", "sent after skipping what is out of view or faces away"),
+    ("particles per frame (median / max)", $"{F(window.Particles.Percentile(50, warmupFrames), "0")} / {F(window.Particles.Percentile(100, warmupFrames), "0")}", ""),
     ("empty window floor median / p99", Ms(floorMedian) + " / " + Ms(floorP99), "clear and present only"),
     ("headless speed", F(headless.GameSeconds / headless.WallSeconds) + " game s per wall s", $">= 200; {F(headless.GameSeconds)} s of the mission: {headless.Wins} won of {headless.Plays} played"),
     ("bytes allocated per frame (median / mean / max)", $"{F(headless.Bytes.Percentile(50), "0")} / {F(headless.Bytes.Mean(), "0")} / {F(headless.Bytes.Percentile(100), "0")}", "0; headless steady state after 5 s"),
-    ("garbage collections per minute of play", F(window.Collections / (window.GameSeconds / 60.0), "0.00"), "window run from its first frame, all generations"),
-    ("peak memory (working set)", F(peak / (1024.0 * 1024.0)) + " MB", ""),
-    ("start-up to first drawn frame", Ms(window.StartupSeconds), "< 1 s; from process start"),
+    ("garbage collections per minute of play", F(window.Collections / (window.GameSeconds / 60.0), "0.00"), "0; window run from its first frame, all generations"),
+    ("peak memory (working set)", F(peak / (1024.0 * 1024.0)) + " MB", $"<= 200 MB; from start-up to the mission won (an empty window: {F(emptyPeak / (1024.0 * 1024.0))} MB)"),
+    ("start-up to first drawn frame", Ms(window.StartupSeconds), $"<= 1.5x empty window; x{F(window.StartupSeconds / emptyStartup, "0.00")} of it"),
+    ("  empty window start-up (median of 3)", Ms(emptyStartup), "a fresh process that opens a window and draws one frame"),
     ("mission load: first in the process / from another mission", Ms(window.ColdLoadSeconds) + " / " + Ms(headless.WarmLoadSeconds), "< 150 ms; the first runs while the game's art is still being made"),
 };
 Console.WriteLine($"{"measure",-48} | {"value",-30} | target / note");

@@ -16,8 +16,10 @@ internal sealed unsafe class ParticleRenderer : IDisposable
 
     private readonly Texture2D _sprite = MakeSoftDot();
 
-    public void Draw(List<ParticleEmitter> emitters, Camera camera, in CameraView view)
+    /// <summary>Returns the number of particles drawn.</summary>
+    public int Draw(List<ParticleEmitter> emitters, Camera camera, in CameraView view)
     {
+        int drawn = 0;
         var rotation = camera.Transform.Rotation;
         var right = Vector3.Transform(Vector3.UnitX, rotation);
         var up = Vector3.Transform(Vector3.UnitY, rotation);
@@ -34,11 +36,13 @@ internal sealed unsafe class ParticleRenderer : IDisposable
                 any = true;
             }
             DrawEmitter(emitter, right, up);
+            drawn += emitter.ParticleCount;
         }
-        if (!any) return;
+        if (!any) return 0;
         Rlgl.DrawRenderBatchActive();
         Rlgl.EnableDepthMask();
         Rlgl.EnableBackfaceCulling();
+        return drawn;
     }
 
     private void DrawEmitter(ParticleEmitter emitter, Vector3 right, Vector3 up)

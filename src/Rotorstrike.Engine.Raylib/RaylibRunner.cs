@@ -42,6 +42,9 @@ public sealed class RaylibRunner
     /// </summary>
     public Texture2D? GetRenderTexture(RenderTarget target) => _scene?.GetRenderTexture(target);
 
+    /// <summary>What the last frame drew, or null before the window opened.</summary>
+    public DrawCounts? Counts => _scene?.Counts;
+
     /// <summary>Opens the window and runs until it closes; 0 on a normal quit.</summary>
     public static int Run(GameHost host, RunnerOptions options)
     {

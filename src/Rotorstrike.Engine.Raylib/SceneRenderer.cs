@@ -38,6 +38,9 @@ internal sealed unsafe class SceneRenderer : IDisposable
     private DirectionalLight? _sun;
     private bool _plain;
 
+    /// <summary>What the last <see cref="Draw"/> sent.</summary>
+    public DrawCounts Counts { get; } = new();
+
     /// <summary>Needs the window open; the scenery comes from <see cref="PrepareScenery"/>, which does not.</summary>
     public SceneRenderer(GameHost host, StaticScenery scenery)
     {
@@ -67,6 +70,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
     public void Draw(int screenWidth, int screenHeight, bool plain = false)
     {
         _plain = plain;
+        Counts.Clear();
         Collect();
         _scenery.Refresh();
         SetSun();
@@ -117,7 +121,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
         DrawScenery(camera, view);
         if (camera.Clear == CameraClear.Sky) DrawSkyBehind(camera, view);
         Rlgl.EnableColorBlend();
-        _particles.Draw(_emitters, camera, view);
+        Counts.Particles += _particles.Draw(_emitters, camera, view);
         RL.EndMode3D();
         Rlgl.SetCullFace(CullFaceBack);
     }
@@ -209,7 +213,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
         {
             var v = _visible[i];
             _shader.SetUnlit(v.Unlit);
-            unflushed += SceneryDraw.Draw(_meshes.Get(v.Chunk.Mesh), v.Chunk, view, _plain);
+            unflushed += SceneryDraw.Draw(_meshes.Get(v.Chunk.Mesh), v.Chunk, view, Counts, _plain);
             bool groundDone = v.Order < 0f && (i + 1 == _visible.Count || _visible[i + 1].Order >= 0f);
             if (unflushed < TrianglesPerFlush && !groundDone) continue;
             SceneryDraw.Flush(_shader.Shader);
@@ -238,6 +242,8 @@ internal sealed unsafe class SceneRenderer : IDisposable
             bool mirrored = world.GetDeterminant() < 0f;
             if (mirrored) Rlgl.SetCullFace(CullFaceBack);
             RL.DrawMesh(_meshes.Get(mesh), _material, Matrix4x4.Transpose(world));
+            Counts.DrawCalls++;
+            Counts.Triangles += mesh.TriangleCount;
             if (mirrored) Rlgl.SetCullFace(CullFaceFront);
         }
     }

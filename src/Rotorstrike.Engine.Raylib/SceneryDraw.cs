@@ -21,7 +21,7 @@ internal static unsafe class SceneryDraw
     }
 
     /// <summary>Returns the number of triangles sent; <paramref name="everyRun"/> sends all of them, for checking what the skipping leaves out.</summary>
-    public static int Draw(RlMesh gpu, SceneryChunk chunk, in CameraView view, bool everyRun = false)
+    public static int Draw(RlMesh gpu, SceneryChunk chunk, in CameraView view, DrawCounts counts, bool everyRun = false)
     {
         if (!Rlgl.EnableVertexArray(gpu.VaoId)) return 0;
         var runs = chunk.Runs;
@@ -38,12 +38,19 @@ internal static unsafe class SceneryDraw
                 count += run.IndexCount;
                 continue;
             }
-            if (count > 0) Rlgl.DrawVertexArrayElements(first, count, null);
+            if (count > 0) DrawElements(first, count, counts);
             first = run.FirstIndex;
             count = run.IndexCount;
         }
-        if (count > 0) Rlgl.DrawVertexArrayElements(first, count, null);
+        if (count > 0) DrawElements(first, count, counts);
         return sent / 3;
+    }
+
+    private static void DrawElements(int first, int count, DrawCounts counts)
+    {
+        Rlgl.DrawVertexArrayElements(first, count, null);
+        counts.DrawCalls++;
+        counts.Triangles += count / 3;
     }
 
     /// <summary>Hands the triangles so far to the rasterizer; the flush leaves no shader bound, so ours is bound again.</summary>

@@ -30,7 +30,7 @@ public static class GameSetup
         return missions;
     }
 
-    private static readonly Lazy<bool> ArtStarted = new(StartMakingArt);
+    private static readonly Lazy<Task> ArtStarted = new(StartMakingArt);
 
     /// <summary>
     /// Starts making the game's art on the thread pool, once per process; call it as early as
@@ -38,20 +38,20 @@ public static class GameSetup
     /// </summary>
     public static void PrepareArt() => _ = ArtStarted.Value;
 
+    /// <summary>Done once the art started by <see cref="PrepareArt"/> is all made.</summary>
+    public static Task ArtMade => ArtStarted.Value;
+
     // Sounds, sprites, the briefing's panels, the soldiers' and guns' meshes and what the component
     // classes override are pure data: they are made on the thread pool while the host opens and the
     // scene builds, and whatever the scene asks for first waits only for that one.
-    private static bool StartMakingArt()
-    {
-        _ = Task.Run(() => SoundLibrary.All);
-        _ = Task.Run(() => SpriteLibrary.All);
-        _ = Task.Run(Scenes.Rig.BriefingRig.PrepareArt);
-        _ = Task.Run(Scenes.Rig.AdsRig.PrepareArt);
-        _ = Task.Run(Art.Models.SoldierMeshes.PrepareAll);
-        _ = Task.Run(Art.Models.WeaponModels.PrepareAll);
-        _ = Task.Run(() => ComponentTypes.Prepare(typeof(GameSetup).Assembly));
-        return true;
-    }
+    private static Task StartMakingArt() => Task.WhenAll(
+        Task.Run(() => SoundLibrary.All),
+        Task.Run(() => SpriteLibrary.All),
+        Task.Run(Scenes.Rig.BriefingRig.PrepareArt),
+        Task.Run(Scenes.Rig.AdsRig.PrepareArt),
+        Task.Run(Art.Models.SoldierMeshes.PrepareAll),
+        Task.Run(Art.Models.WeaponModels.PrepareAll),
+        Task.Run(() => ComponentTypes.Prepare(typeof(GameSetup).Assembly)));
 
     public static void Start(GameHost host, LaunchSettings launch)
     {

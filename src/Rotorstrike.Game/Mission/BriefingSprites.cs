@@ -20,7 +20,7 @@ internal static class BriefingSprites
     private static readonly Color32 Outline = new(8, 10, 12, 230);
     private static readonly Color32 AccentLight = new(255, 204, 110);
     private static readonly Color32 AccentDeep = new(222, 132, 24);
-    private static readonly ConcurrentDictionary<(string, int, int), Lazy<Texture>> Made = new();
+    private static readonly ConcurrentDictionary<(string, int, int), Texture> Made = new();
 
     public static Texture Panel(int width, int height) => Get("BriefingPanel", width, height, DrawPanel);
 
@@ -36,12 +36,7 @@ internal static class BriefingSprites
 
     // Drawn once per size even when asked from several threads at once; different sizes draw side by side.
     private static Texture Get(string name, int width, int height, Action<SpriteCanvas> draw) =>
-        Made.GetOrAdd((name, width, height), _ => new Lazy<Texture>(() =>
-        {
-            var canvas = new SpriteCanvas(width, height, PanelBottom);
-            draw(canvas);
-            return canvas.ToTexture(name);
-        })).Value;
+        Made.GetOrAdd((name, width, height), _ => SpriteCanvas.Later(name, width, height, PanelBottom, draw));
 
     private static void DrawPanel(SpriteCanvas c)
     {

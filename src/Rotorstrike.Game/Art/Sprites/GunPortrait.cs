@@ -11,11 +11,12 @@ namespace Rotorstrike.Game.Art.Sprites;
 /// </summary>
 public static class GunPortrait
 {
-    private static readonly ConcurrentDictionary<(int, int, int), Lazy<Texture>> Made = new();
+    private static readonly ConcurrentDictionary<(int, int, int), Texture> Made = new();
     private static readonly Vector3 Light = Vector3.Normalize(new Vector3(0.6f, 0.8f, -0.3f));
 
     public static Texture For(int slot, int width, int height) =>
-        Made.GetOrAdd((slot, width, height), key => new Lazy<Texture>(() => Paint(key.Item1, key.Item2, key.Item3))).Value;
+        Made.GetOrAdd((slot, width, height), key => new Texture("GunPortrait" + slot, (int)(width * UiSprites.Detail), (int)(height * UiSprites.Detail),
+            () => Paint(key.Item1, key.Item2, key.Item3).Pixels));
 
     private static Texture Paint(int slot, int width, int height)
     {

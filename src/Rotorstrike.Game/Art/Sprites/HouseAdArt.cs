@@ -18,12 +18,13 @@ public static class HouseAdArt
         (new(60, 110, 170), new(190, 210, 230), new(50, 58, 66)),
     ];
 
-    private static readonly ConcurrentDictionary<(int, int, int), Lazy<Texture>> Made = new();
+    private static readonly ConcurrentDictionary<(int, int, int), Texture> Made = new();
 
     public static Texture Picture(int game, int width, int height)
     {
         int look = ((game % Looks.Length) + Looks.Length) % Looks.Length;
-        return Made.GetOrAdd((look, width, height), key => new Lazy<Texture>(() => Draw(key.Item1, key.Item2, key.Item3))).Value;
+        // Painted when first drawn: most adverts of a run are never shown.
+        return Made.GetOrAdd((look, width, height), key => new Texture("HouseAd" + look, width, height, () => Draw(key.Item1, key.Item2, key.Item3).Pixels));
     }
 
     private static Texture Draw(int look, int width, int height)

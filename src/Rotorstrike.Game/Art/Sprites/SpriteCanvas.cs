@@ -1,5 +1,6 @@
 using System.Numerics;
 using Rotorstrike.Engine.Graphics;
+using Rotorstrike.Engine.Memory;
 
 namespace Rotorstrike.Game.Art.Sprites;
 
@@ -10,7 +11,7 @@ namespace Rotorstrike.Game.Art.Sprites;
 /// </summary>
 internal sealed class SpriteCanvas
 {
-    private readonly Vector4[] premultiplied;
+    private Vector4[] premultiplied;
 
     /// <param name="bleed">
     /// The colour left in fully transparent pixels, so that filtering the texture at a shape's
@@ -21,7 +22,7 @@ internal sealed class SpriteCanvas
         Width = width;
         Height = height;
         Bleed = bleed;
-        premultiplied = new Vector4[width * height];
+        premultiplied = ScratchArrays<Vector4>.Rent(width * height);
     }
 
     public int Width { get; }
@@ -132,18 +133,35 @@ internal sealed class SpriteCanvas
         }
     }
 
-    public Texture ToTexture(string name)
+    /// <summary>
+    /// A texture of the given size painted by <paramref name="draw"/> the first time its pixels are
+    /// needed, for art that waits for the screen it belongs to being shown.
+    /// </summary>
+    public static Texture Later(string name, int width, int height, Color32 bleed, Action<SpriteCanvas> draw) =>
+        new(name, width, height, () =>
+        {
+            var canvas = new SpriteCanvas(width, height, bleed);
+            draw(canvas);
+            return canvas.ToPixels();
+        });
+
+    public Texture ToTexture(string name) => new(name, Width, Height, ToPixels());
+
+    private Color32[] ToPixels()
     {
-        var texture = new Texture(name, Width, Height);
-        for (var i = 0; i < premultiplied.Length; i++)
+        var pixels = new Color32[Width * Height];
+        for (var i = 0; i < pixels.Length; i++)
         {
             var c = premultiplied[i];
             var alpha = ToByte(c.W);
-            texture.Pixels[i] = alpha == 0
+            pixels[i] = alpha == 0
                 ? Bleed with { A = 0 }
                 : new Color32(ToByte(c.X / c.W), ToByte(c.Y / c.W), ToByte(c.Z / c.W), alpha);
         }
-        return texture;
+        // The canvas is finished: its buffer goes to the next canvas, and this one can no longer paint.
+        ScratchArrays<Vector4>.Return(premultiplied);
+        premultiplied = [];
+        return pixels;
     }
 
     private void Blend(int x, int y, Color32 color, float coverage)

@@ -23,7 +23,7 @@ public static class UiSprites
     /// <summary>Pixels drawn per reference pixel.</summary>
     public const float Detail = 1.5f;
 
-    private static readonly ConcurrentDictionary<(string, int, int, int), Lazy<Texture>> Made = new();
+    private static readonly ConcurrentDictionary<(string, int, int, int), Texture> Made = new();
 
     public static Texture Panel(int width, int height) => Get("Panel", width, height, 0, UiShapes.Panel);
 
@@ -64,13 +64,8 @@ public static class UiSprites
 
     public const int BarInset = 5;
 
+    // Painted when first drawn: the many pages built with a run (adverts, pop-ups) are mostly never shown.
     private static Texture Get(string kind, int width, int height, int variant, Action<SpriteCanvas> draw) =>
-        Made.GetOrAdd((kind, width, height, variant), _ => new Lazy<Texture>(() =>
-        {
-            int w = Math.Max(2, (int)MathF.Round(width * Detail));
-            int h = Math.Max(2, (int)MathF.Round(height * Detail));
-            var canvas = new SpriteCanvas(w, h, UiShapes.PanelBottom);
-            draw(canvas);
-            return canvas.ToTexture(kind + width + "x" + height + "v" + variant);
-        })).Value;
+        Made.GetOrAdd((kind, width, height, variant), _ => SpriteCanvas.Later(kind + width + "x" + height + "v" + variant,
+            Math.Max(2, (int)MathF.Round(width * Detail)), Math.Max(2, (int)MathF.Round(height * Detail)), UiShapes.PanelBottom, draw));
 }

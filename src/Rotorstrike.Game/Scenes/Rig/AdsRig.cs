@@ -62,18 +62,14 @@ public static class AdsRig
         "A free gift is waiting for you at the base.",
     ];
 
-    /// <summary>Draws the pop-ups' and the adverts' panels ahead, on a worker at start-up, so no scene waits for them.</summary>
+    /// <summary>
+    /// Paints the panel of every pop-up and the pause page's and the quit page's, on a worker at start-up, so opening
+    /// one does not wait for it; the adverts' own art is painted when an advert is first shown.
+    /// </summary>
     public static void PrepareArt()
     {
-        UiSprites.Panel((int)PopUpSize.X, (int)PopUpSize.Y);
-        UiSprites.Panel((int)CardSize.X, (int)CardSize.Y);
-        UiSprites.Panel((int)PauseRig.QuitPageSize.X, (int)PauseRig.QuitPageSize.Y);
-        for (int game = 0; game < AdOverlay.HouseGames.Length; game++)
-        {
-            HouseAdArt.Picture(game, PromptsRig.TileWidth, PromptsRig.TileHeight);
-            HouseAdArt.Picture(game, CardArtWidth, CardArtHeight);
-        }
-        HouseAdArt.Picture(0, PromptsRig.MenuAdWidth, PromptsRig.MenuAdHeight);
+        _ = UiSprites.Panel((int)PopUpSize.X, (int)PopUpSize.Y).Pixels;
+        _ = UiSprites.Panel((int)PauseRig.QuitPageSize.X, (int)PauseRig.QuitPageSize.Y).Pixels;
     }
 
     /// <summary>

@@ -87,11 +87,11 @@ public static class BriefingRig
     /// </summary>
     public static void PrepareArt()
     {
-        foreach (var size in new[] { PanelSize, PopupSize, LessonSize }) BriefingSprites.Panel((int)size.X, (int)size.Y);
-        foreach (var size in new[] { ContinueButtonSize, PopupButtonSize, LessonButtonSize }) BriefingSprites.Button((int)size.X, (int)size.Y);
-        foreach (var width in new[] { SwipePromptWidth, AimPromptWidth, LauncherPromptWidth }) BriefingSprites.Banner((int)width, (int)PromptHeight);
-        _ = BriefingSprites.Arrow;
-        _ = BriefingSprites.SwipeArrows;
+        foreach (var size in new[] { PanelSize, PopupSize, LessonSize }) _ = BriefingSprites.Panel((int)size.X, (int)size.Y).Pixels;
+        foreach (var size in new[] { ContinueButtonSize, PopupButtonSize, LessonButtonSize }) _ = BriefingSprites.Button((int)size.X, (int)size.Y).Pixels;
+        foreach (var width in new[] { SwipePromptWidth, AimPromptWidth, LauncherPromptWidth }) _ = BriefingSprites.Banner((int)width, (int)PromptHeight).Pixels;
+        _ = BriefingSprites.Arrow.Pixels;
+        _ = BriefingSprites.SwipeArrows.Pixels;
     }
 
     private static void BuildFirstPanel(MissionRig rig, Transform root, AudioSource typing)
