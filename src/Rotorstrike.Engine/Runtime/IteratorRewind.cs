@@ -13,8 +13,9 @@ namespace Rotorstrike.Engine.Runtime;
 /// its current value, its component ("&lt;&gt;4__this") and its locals. With every field set back to
 /// its default and the component handed over again, the object is as good as new; a local is always
 /// assigned before it is read, so no value of the earlier run shows through.
-/// Made once per operation; a method that is not a parameterless iterator of this shape gets none,
-/// and its routines make their enumerator at each start as before.
+/// Made once per operation and kept for the process, like the operation itself, so the enumerators it
+/// keeps serve every host; a method that is not a parameterless iterator of this shape gets none, and its
+/// routines make their enumerator at each start.
 /// </summary>
 internal sealed class IteratorRewind
 {
@@ -23,6 +24,8 @@ internal sealed class IteratorRewind
 
     private readonly Action<IEnumerator> _clear;
     private readonly Action<IEnumerator, Component>? _bind;
+    // Wound back and waiting for the next start; hosts may run on threads of their own.
+    private readonly Stack<IEnumerator> _spare = new();
 
     private IteratorRewind(Action<IEnumerator> clear, Action<IEnumerator, Component>? bind)
     {
@@ -68,13 +71,19 @@ internal sealed class IteratorRewind
         return result == typeof(IEnumerator) || (result.IsGenericType && result.GetGenericTypeDefinition() == typeof(IEnumerator<>));
     }
 
-    /// <summary>An ended routine's enumerator, back at its start and holding nothing of its run.</summary>
-    public void Clear(IEnumerator ended) => _clear(ended);
-
-    /// <summary>A cleared enumerator made ready to run for this component.</summary>
-    public IEnumerator Rebind(IEnumerator cleared, Component owner)
+    /// <summary>Keeps an ended routine's enumerator, wound back to its start and holding nothing of its run.</summary>
+    public void Keep(IEnumerator ended)
     {
-        _bind?.Invoke(cleared, owner);
-        return cleared;
+        _clear(ended);
+        lock (_spare) _spare.Push(ended);
+    }
+
+    /// <summary>A kept enumerator made ready to run for this component, if there is one.</summary>
+    public bool TryTake(Component owner, out IEnumerator body)
+    {
+        bool kept;
+        lock (_spare) kept = _spare.TryPop(out body!);
+        if (kept) _bind?.Invoke(body, owner);
+        return kept;
     }
 }

@@ -8,9 +8,10 @@ namespace Rotorstrike.Engine.Runtime;
 /// Runs routines once per frame after the frame update, honouring their waits. Records of ended
 /// routines are kept and given to the next ones started, and the waits it hands out are its own,
 /// so starting, waiting and ending make nothing new in the engine. A routine started by name also
-/// gets the enumerator of an ended start of the same routine, wound back (<see cref="IteratorRewind"/>):
-/// once as many have run side by side as ever will, starting one makes nothing at all. An enumerator
-/// handed in by the caller is the caller's own and is not kept.
+/// gets the enumerator of an ended start of the same routine, wound back (<see cref="IteratorRewind"/>,
+/// which keeps them for the process, so a mission played again or a new host finds them): once as many
+/// have run side by side as ever will, starting one makes nothing at all. An enumerator handed in by the
+/// caller is the caller's own and is not kept.
 /// </summary>
 public sealed class RoutineScheduler
 {
@@ -24,8 +25,6 @@ public sealed class RoutineScheduler
     // Read by the scheduler as soon as a routine yields it, so one of each serves every routine.
     private readonly WaitSeconds _wait = new(0f);
     private readonly WaitRealSeconds _waitReal = new(0f);
-    // Enumerators of ended routines started by name, wound back and waiting for the next start.
-    private readonly Dictionary<IteratorRewind, Stack<IEnumerator>> _spareBodies = new();
     // The routine being stepped now, so it can tell itself from its namesakes.
     private RoutineState? _current;
 
@@ -82,9 +81,7 @@ public sealed class RoutineScheduler
             return default;
         }
         var rewind = m.Rewind;
-        var body = rewind != null && _spareBodies.TryGetValue(rewind, out var spare) && spare.Count > 0
-            ? rewind.Rebind(spare.Pop(), owner)
-            : (IEnumerator)m.Call(owner)!;
+        if (rewind == null || !rewind.TryTake(owner, out var body)) body = (IEnumerator)m.Call(owner)!;
         return Start(owner, body, operation, rewind);
     }
 
@@ -106,9 +103,7 @@ public sealed class RoutineScheduler
         r.Rewind = null;
         r.Body = null;
         r.Top = null;
-        if (!_spareBodies.TryGetValue(rewind, out var spare)) _spareBodies[rewind] = spare = new Stack<IEnumerator>();
-        rewind.Clear(body);
-        spare.Push(body);
+        rewind.Keep(body);
     }
 
     internal void Stop(Component owner, string name)

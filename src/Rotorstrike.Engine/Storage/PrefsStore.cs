@@ -19,6 +19,7 @@ public sealed class PrefsStore : IDisposable
     private readonly SqliteConnection? _connection;
     private readonly PrefsUpsert? _upsert;
     private readonly PrefsTransaction? _transaction;
+    private const int RoomForNewKeys = 64;
     private int _batchDepth;
     private bool _batchOpen;
     private bool _disposed;
@@ -28,6 +29,8 @@ public sealed class PrefsStore : IDisposable
 
     private PrefsStore(SqliteConnection? connection, Dictionary<string, PrefValue> values, Action<string> logError, bool readOnly = false)
     {
+        // A new player's first victory adds its keys in the middle of play: there is room for them.
+        values.EnsureCapacity(values.Count + RoomForNewKeys);
         _values = values;
         _logError = logError;
         _connection = connection;
