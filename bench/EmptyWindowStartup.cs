@@ -26,6 +26,7 @@ internal static class EmptyWindowStartup
         RL.EndDrawing();
         double seconds = (DateTime.UtcNow - processStart).TotalSeconds;
         long peak = Process.GetCurrentProcess().PeakWorkingSet64;
+        if (Environment.GetCommandLineArgs().Contains("--memory")) MemoryReport.Print("the empty window's first frame", Console.Error);
         RL.CloseWindow();
         Console.WriteLine(seconds.ToString("R", CultureInfo.InvariantCulture) + " " + peak.ToString(CultureInfo.InvariantCulture));
         return 0;
@@ -40,6 +41,7 @@ internal static class EmptyWindowStartup
         {
             var psi = new ProcessStartInfo(Environment.ProcessPath!) { UseShellExecute = false, RedirectStandardOutput = true };
             psi.ArgumentList.Add(ChildOption);
+            if (MissionRuns.ReportMemory) psi.ArgumentList.Add("--memory");
             using var child = Process.Start(psi)!;
             string output = child.StandardOutput.ReadToEnd();
             child.WaitForExit();

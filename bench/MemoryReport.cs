@@ -8,7 +8,9 @@ namespace Rotorstrike.Bench;
 /// </summary>
 internal static class MemoryReport
 {
-    public static void Print(string moment)
+    public static void Print(string moment) => Print(moment, Console.Out);
+
+    public static void Print(string moment, TextWriter output)
     {
         var byKind = new Dictionary<string, long>();
         long total = 0;
@@ -29,13 +31,13 @@ internal static class MemoryReport
             }
         }
         var gc = GC.GetGCMemoryInfo();
-        Console.WriteLine($"memory at {moment}: resident {total / 1024.0:0.0} MB; managed heap {gc.HeapSizeBytes / 1048576.0:0.0} MB " +
+        output.WriteLine($"memory at {moment}: resident {total / 1024.0:0.0} MB; managed heap {gc.HeapSizeBytes / 1048576.0:0.0} MB " +
             $"(committed {gc.TotalCommittedBytes / 1048576.0:0.0} MB, live after last GC {(gc.HeapSizeBytes - gc.FragmentedBytes) / 1048576.0:0.0} MB), " +
             $"peak working set {Environment.WorkingSet / 1048576.0:0.0} MB now / {System.Diagnostics.Process.GetCurrentProcess().PeakWorkingSet64 / 1048576.0:0.0} MB peak");
         var rows = new List<KeyValuePair<string, long>>(byKind);
         rows.Sort((a, b) => b.Value.CompareTo(a.Value));
         for (int i = 0; i < rows.Count && i < 14; i++)
-            Console.WriteLine($"  {rows[i].Value / 1024.0,8:0.0} MB  {rows[i].Key}");
+            output.WriteLine($"  {rows[i].Value / 1024.0,8:0.0} MB  {rows[i].Key}");
     }
 
     /// <summary>A mapping's file name (libraries by their own name), or its kind and permissions when it has none.</summary>

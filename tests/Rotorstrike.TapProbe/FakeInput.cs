@@ -2,7 +2,7 @@ using System.Runtime.InteropServices;
 
 namespace Rotorstrike.TapProbe;
 
-/// <summary>Mouse input made up on the X display through its XTEST extension, as a touchpad would send it.</summary>
+/// <summary>Mouse and key input made up on the X display through its XTEST extension, as a touchpad or keyboard would send it.</summary>
 internal sealed partial class FakeInput : IDisposable
 {
     private const string X11 = "libX11.so.6";
@@ -50,6 +50,25 @@ internal sealed partial class FakeInput : IDisposable
         XSync(_display, 0);
     }
 
+    /// <summary>Moves the pointer to the screen point (keys go to the window under it), then presses and lets go of the key.</summary>
+    public void Key(string keysymName, int x, int y)
+    {
+        XTestFakeMotionEvent(_display, -1, x, y, 0);
+        uint code = XKeysymToKeycode(_display, XStringToKeysym(keysymName));
+        XTestFakeKeyEvent(_display, code, 1, 0);
+        XSync(_display, 0);
+        Thread.Sleep(80);
+        XTestFakeKeyEvent(_display, code, 0, 0);
+        XSync(_display, 0);
+    }
+
+    /// <summary>Takes the keyboard focus away from every window, as switching to another program does.</summary>
+    public void Unfocus()
+    {
+        XSetInputFocus(_display, 0, 0, 0);
+        XSync(_display, 0);
+    }
+
     /// <summary>A checksum of the screen's pixels in a small box around the point, to tell when it stops changing.</summary>
     public long Look(int x, int y)
     {
@@ -89,6 +108,18 @@ internal sealed partial class FakeInput : IDisposable
 
     [LibraryImport(X11)]
     private static partial int XDestroyImage(nint image);
+
+    [LibraryImport(X11, StringMarshalling = StringMarshalling.Utf8)]
+    private static partial nuint XStringToKeysym(string name);
+
+    [LibraryImport(X11)]
+    private static partial byte XKeysymToKeycode(nint display, nuint keysym);
+
+    [LibraryImport(X11)]
+    private static partial int XSetInputFocus(nint display, nint focus, int revertTo, nuint time);
+
+    [LibraryImport(Xtst)]
+    private static partial int XTestFakeKeyEvent(nint display, uint keycode, int isPress, nuint delay);
 
     [LibraryImport(Xtst)]
     private static partial int XTestQueryExtension(nint display, out int eventBase, out int errorBase, out int major, out int minor);

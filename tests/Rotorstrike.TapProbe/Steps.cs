@@ -2,7 +2,12 @@ using System.Diagnostics;
 
 namespace Rotorstrike.TapProbe;
 
-internal sealed record Step(bool Hold, int X, int Y, string Text, int Times);
+internal enum StepKind { Tap, Hold, Key, Unfocus, Moving, Still }
+
+internal sealed record Step(StepKind Kind, int X, int Y, string Text, int Times)
+{
+    public bool Hold => Kind == StepKind.Hold;
+}
 
 /// <summary>
 /// The probe's steps. Each first waits until the picture at its point has come to rest (the page is
@@ -20,25 +25,46 @@ internal static class Steps
     private const int SameLooks = 4;
     /// <summary>A held press spans many frames.</summary>
     private const int HoldMs = 400;
+    /// <summary>How long a picture must change within to count as moving, and stay the same over to count as still.</summary>
+    private static readonly TimeSpan MovingWithin = TimeSpan.FromSeconds(8);
+    private const int StillMs = 1000;
+    /// <summary>What a page opened by a key is given to come up before the picture must stand still.</summary>
+    private const int StillAfterMs = 1200;
 
     public static bool TryParse(string[] words, out List<Step> steps)
     {
         steps = [];
         for (int i = 0; i < words.Length;)
         {
-            if (words[i] == "hold" && i + 2 < words.Length && int.TryParse(words[i + 1], out int hx) && int.TryParse(words[i + 2], out int hy))
+            if (Point(words, i + 1, out int px, out int py) && words[i] is "hold" or "moving" or "still")
             {
-                steps.Add(new Step(true, hx, hy, "", 0));
+                steps.Add(new Step(words[i] switch { "hold" => StepKind.Hold, "moving" => StepKind.Moving, _ => StepKind.Still }, px, py, "", 0));
                 i += 3;
             }
-            else if (words[i] == "tap" && i + 4 < words.Length && int.TryParse(words[i + 1], out int x) && int.TryParse(words[i + 2], out int y) && int.TryParse(words[i + 4], out int n))
+            else if (words[i] == "tap" && i + 4 < words.Length && Point(words, i + 1, out int x, out int y) && int.TryParse(words[i + 4], out int n))
             {
-                steps.Add(new Step(false, x, y, words[i + 3], n));
+                steps.Add(new Step(StepKind.Tap, x, y, words[i + 3], n));
                 i += 5;
+            }
+            else if (words[i] == "key" && i + 3 < words.Length && Point(words, i + 2, out int kx, out int ky))
+            {
+                steps.Add(new Step(StepKind.Key, kx, ky, words[i + 1], 0));
+                i += 4;
+            }
+            else if (words[i] == "unfocus")
+            {
+                steps.Add(new Step(StepKind.Unfocus, 0, 0, "", 0));
+                i += 1;
             }
             else return false;
         }
         return steps.Count > 0;
+    }
+
+    private static bool Point(string[] words, int at, out int x, out int y)
+    {
+        x = y = 0;
+        return at + 1 < words.Length && int.TryParse(words[at], out x) && int.TryParse(words[at + 1], out y);
     }
 
     /// <summary>
@@ -50,6 +76,27 @@ internal static class Steps
         for (int s = 0; s < steps.Count; s++)
         {
             var step = steps[s];
+            if (game.HasExited) return $"the game quit (exit {game.ExitCode}) before step {s + 1}";
+            switch (step.Kind)
+            {
+                case StepKind.Key:
+                    input.Key(step.Text, step.X, step.Y);
+                    Console.WriteLine($"tap-probe: pressed {step.Text}");
+                    continue;
+                case StepKind.Unfocus:
+                    input.Unfocus();
+                    Console.WriteLine("tap-probe: took the focus away");
+                    continue;
+                case StepKind.Moving:
+                    if (!Moving(input, step.X, step.Y, empty[s], inTime)) return $"the screen at {step.X},{step.Y} did not move within {MovingWithin.TotalSeconds} s";
+                    Console.WriteLine($"tap-probe: the screen at {step.X},{step.Y} moves");
+                    continue;
+                case StepKind.Still:
+                    Thread.Sleep(StillAfterMs);
+                    if (!Still(input, step.X, step.Y)) return $"the screen at {step.X},{step.Y} changed within {StillMs} ms";
+                    Console.WriteLine($"tap-probe: the screen at {step.X},{step.Y} stands still");
+                    continue;
+            }
             if (!Settled(input, step.X, step.Y, empty[s], inTime)) return $"the screen at {step.X},{step.Y} never came to rest";
             if (step.Hold)
             {
@@ -73,6 +120,35 @@ internal static class Steps
             Console.WriteLine($"tap-probe: '{step.Text}' {step.Times} times after {taps} taps at {step.X},{step.Y}");
         }
         return null;
+    }
+
+    /// <summary>Waits until the picture around the point shows something and then changes twice: the game is drawing a live scene there.</summary>
+    private static bool Moving(FakeInput input, int x, int y, long empty, Func<bool> inTime)
+    {
+        var watch = Stopwatch.StartNew();
+        long last = input.Look(x, y);
+        int changes = 0;
+        while (watch.Elapsed < MovingWithin && inTime())
+        {
+            Thread.Sleep(LookPauseMs);
+            long now = input.Look(x, y);
+            if (now != last && now != empty && last != empty) changes++;
+            if (changes == 2) return true;
+            last = now;
+        }
+        return false;
+    }
+
+    /// <summary>The picture around the point is the same at every look over a second.</summary>
+    private static bool Still(FakeInput input, int x, int y)
+    {
+        long first = input.Look(x, y);
+        for (int waited = 0; waited < StillMs; waited += LookPauseMs)
+        {
+            Thread.Sleep(LookPauseMs);
+            if (input.Look(x, y) != first) return false;
+        }
+        return true;
     }
 
     /// <summary>Waits until the picture around the point shows something and stayed the same over several looks.</summary>
