@@ -28,23 +28,13 @@ public static class CityOutskirts
     private const float RingReach = 640f;
 
     /// <summary>The renderer's patch of static scenery.</summary>
-    private const float Patch = 64f;
+    internal const float Patch = 64f;
+    internal const float MarkingLift = 0.08f;
     private const float LotLift = 0.15f;
-    private const float MarkingLift = 0.08f;
-    private const float HighwayGap = 60f;
-    private const float HighwayHeight = 5f;
-    private const float HighwayWidth = 21f;
-    private const float RiverGap = 70f;
-    private const float RiverWidth = 38f;
-    private const float RoadWidth = 9f;
-    private const int Hamlets = 9;
 
-    private static readonly Color32 Gravel = new(128, 122, 108);
-    private static readonly Color32 Lawn = new(98, 118, 68);
-    private static readonly Color32 DryLawn = new(126, 128, 80);
-    private static readonly Color32 Field = new(112, 116, 74);
-    private static readonly Color32 Ploughed = new(118, 100, 76);
-    private static readonly Color32 Bank = new(120, 116, 96);
+    internal static readonly Color32 Gravel = new(128, 122, 108);
+    internal static readonly Color32 Lawn = new(98, 118, 68);
+    internal static readonly Color32 DryLawn = new(126, 128, 80);
 
     /// <summary>The ridge round a city of this layout, as <see cref="Add"/> builds it.</summary>
     public static HorizonRing RingFor(CityLayout layout) =>
@@ -59,11 +49,11 @@ public static class CityOutskirts
         float reach = RingDistance(layout);
         AddSuburbStreets(s, layout, outer);
         AddSuburbBlocks(s, layout, outer, rng);
-        var canal = AddCanal(s, layout, outer, reach);
-        var highway = AddHighway(s, layout, outer, reach, canal, rng);
+        var canal = OutskirtsRoutes.AddCanal(s, layout, outer, reach);
+        var highway = OutskirtsRoutes.AddHighway(s, layout, outer, reach, canal, rng);
         var taken = new List<AxisBox> { canal, highway };
-        AddRoadsOut(s, layout, outer, reach, taken);
-        AddFarDistricts(s, layout, outer, reach, rng, taken);
+        OutskirtsRoutes.AddRoadsOut(s, layout, outer, reach, taken);
+        FarDistricts.Add(s, layout, outer, reach, rng, taken);
         ring.AddTo(s, layout.Haze, rng);
     }
 
@@ -97,7 +87,7 @@ public static class CityOutskirts
             }
     }
 
-    private static bool InsideCity(CityLayout layout, Vector3 p)
+    internal static bool InsideCity(CityLayout layout, Vector3 p)
     {
         var half = layout.Extent * 0.5f;
         return MathF.Abs(p.X - layout.Centre.X) < half.X && MathF.Abs(p.Z - layout.Centre.Z) < half.Y;
@@ -189,179 +179,4 @@ public static class CityOutskirts
         else SuburbKit.AddHouse(s, foot, yaw, rng, litChance);
     }
 
-    /// <summary>A highway on an embankment past the suburbs' east edge, bridging the canal, running into the hills both ways; returns its footprint.</summary>
-    private static AxisBox AddHighway(SceneryMeshes s, CityLayout layout, CityLayout outer, float reach, AxisBox canal, Random rng)
-    {
-        float x = layout.Centre.X + outer.Extent.X * 0.5f + HighwayGap + HighwayWidth * 0.5f;
-        float half = HorizonRing.RadiusBeyond(layout.Extent * 0.5f, Vector2.UnitY, reach);
-        float z0 = layout.Centre.Z - half, z1 = layout.Centre.Z + half, length = z1 - z0, mid = (z0 + z1) * 0.5f;
-        const float top = HighwayHeight;
-        // The bank, broken where the canal passes under; the deck's lip runs along its top and over the water.
-        float bank = top - 1.6f;
-        float gapFrom = canal.Min.Z + 6f, gapTo = canal.Max.Z - 6f;
-        s.Lit.AddBox(new Vector3(HighwayWidth + 10f, bank, gapFrom - z0), new Vector3(x, bank * 0.5f, (z0 + gapFrom) * 0.5f), Bank);
-        s.Lit.AddBox(new Vector3(HighwayWidth + 10f, bank, z1 - gapTo), new Vector3(x, bank * 0.5f, (gapTo + z1) * 0.5f), Bank);
-        s.Lit.AddBox(new Vector3(HighwayWidth, 1.6f, length), new Vector3(x, top - 0.8f, mid), Palette.Concrete);
-        s.Lit.AddBox(new Vector3(HighwayWidth - 1.6f, 0.06f, length), new Vector3(x, top + 0.03f, mid), Palette.Asphalt);
-        foreach (var side in (ReadOnlySpan<float>)[-1f, 1f])
-        {
-            s.Lit.AddBox(new Vector3(0.5f, 1.1f, length), new Vector3(x + side * (HighwayWidth * 0.5f - 0.25f), top + 0.55f, mid), Palette.ConcreteLight);
-            s.Lit.AddPlane(new Vector2(0.25f, length), Palette.RoadMarking, PartTransform.At(new Vector3(x + side * 5f, top + 0.12f, mid)));
-        }
-        s.Lit.AddBox(new Vector3(0.6f, 0.9f, length), new Vector3(x, top + 0.45f, mid), Palette.ConcreteLight);
-        // A little traffic, where the highway passes nearest the city: it reads as a road in use.
-        float patchZ = MathF.Floor(layout.Centre.Z / Patch) * Patch;
-        for (int i = rng.Next(3, 6); i > 0; i--)
-        {
-            float side = rng.Next(2) == 0 ? -1f : 1f;
-            PropKit.AddCar(s, new Vector3(x + side * (2.8f + rng.Next(2) * 4f), top + 0.06f, patchZ + 4f + rng.NextSingle() * (Patch - 8f)), alongX: false, rng);
-        }
-        return AxisBox.Standing(new Vector3(x, 0f, mid), new Vector3(HighwayWidth + 16f, top + 2f, length));
-    }
-
-    /// <summary>A walled canal past the suburbs' north edge, from hills to hills; returns its footprint.</summary>
-    private static AxisBox AddCanal(SceneryMeshes s, CityLayout layout, CityLayout outer, float reach)
-    {
-        float z = layout.Centre.Z + outer.Extent.Y * 0.5f + RiverGap + RiverWidth * 0.5f;
-        float half = HorizonRing.RadiusBeyond(layout.Extent * 0.5f, Vector2.UnitX, reach);
-        float x0 = layout.Centre.X - half, x1 = layout.Centre.X + half, length = x1 - x0, mid = (x0 + x1) * 0.5f;
-        s.Lit.AddPlane(new Vector2(length, RiverWidth), Palette.Water, PartTransform.At(new Vector3(mid, 0.3f, z)));
-        foreach (var side in (ReadOnlySpan<float>)[-1f, 1f])
-        {
-            s.Lit.AddBox(new Vector3(length, 1.1f, 1.6f), new Vector3(mid, 0.55f, z + side * (RiverWidth * 0.5f + 0.8f)), Palette.ConcreteLight);
-            s.Lit.AddPlane(new Vector2(length, 8f), Palette.Concrete, PartTransform.At(new Vector3(mid, 0.12f, z + side * (RiverWidth * 0.5f + 5.6f))));
-        }
-        return AxisBox.Standing(new Vector3(mid, 0f, z), new Vector3(length, 2f, RiverWidth + 20f));
-    }
-
-    /// <summary>
-    /// A few of the suburbs' streets carry on out of town into the hills: south and west, north over
-    /// a bridge across the canal, east as far as the highway's bank.
-    /// </summary>
-    private static void AddRoadsOut(SceneryMeshes s, CityLayout layout, CityLayout outer, float reach, List<AxisBox> taken)
-    {
-        var canal = taken[0];
-        var highway = taken[1];
-        var half = outer.Extent * 0.5f;
-        float pitch = outer.BlockSize + outer.StreetWidth;
-        // The street lines a third of the way along each side of the grid.
-        float lineX = layout.Centre.X - half.X + outer.StreetWidth * 0.5f + MathF.Round(outer.BlocksX / 3f) * pitch;
-        float lineZ = layout.Centre.Z - half.Y + outer.StreetWidth * 0.5f + MathF.Round(outer.BlocksZ / 3f) * pitch;
-        float southEnd = layout.Centre.Z - HorizonRing.RadiusBeyond(layout.Extent * 0.5f, -Vector2.UnitY, reach);
-        float northEnd = layout.Centre.Z + HorizonRing.RadiusBeyond(layout.Extent * 0.5f, Vector2.UnitY, reach);
-        float westEnd = layout.Centre.X - HorizonRing.RadiusBeyond(layout.Extent * 0.5f, -Vector2.UnitX, reach);
-        taken.Add(AddRoad(s, new Vector3(lineX, 0f, layout.Centre.Z - half.Y), new Vector3(lineX, 0f, southEnd)));
-        taken.Add(AddRoad(s, new Vector3(lineX, 0f, layout.Centre.Z + half.Y), new Vector3(lineX, 0f, northEnd)));
-        taken.Add(AddRoad(s, new Vector3(layout.Centre.X - half.X, 0f, lineZ), new Vector3(westEnd, 0f, lineZ)));
-        taken.Add(AddRoad(s, new Vector3(layout.Centre.X + half.X, 0f, lineZ), new Vector3(highway.Min.X, 0f, lineZ)));
-        AddBridge(s, new Vector3(lineX, 0f, canal.Centre.Z), canal.Size.Z);
-    }
-
-    /// <summary>A straight country road with its centre line; returns its footprint with a verge each side.</summary>
-    private static AxisBox AddRoad(SceneryMeshes s, Vector3 from, Vector3 to)
-    {
-        var mid = (from + to) * 0.5f;
-        float length = Vector3.Distance(from, to);
-        var size = from.X == to.X ? new Vector2(RoadWidth, length) : new Vector2(length, RoadWidth);
-        var line = from.X == to.X ? new Vector2(0.25f, length) : new Vector2(length, 0.25f);
-        s.Lit.AddPlane(size, Palette.Asphalt, PartTransform.At(mid + new Vector3(0f, StreetKit.AsphaltLift, 0f)));
-        s.Lit.AddPlane(line, Palette.RoadMarking, PartTransform.At(mid + new Vector3(0f, MarkingLift + 0.04f, 0f)));
-        return AxisBox.Standing(mid, new Vector3(size.X + 6f, 1f, size.Y + 6f));
-    }
-
-    private static void AddBridge(SceneryMeshes s, Vector3 centre, float span)
-    {
-        s.Lit.AddBox(new Vector3(RoadWidth + 1f, 0.8f, span), centre + new Vector3(0f, 1.2f, 0f), Palette.Concrete);
-        foreach (var side in (ReadOnlySpan<float>)[-1f, 1f])
-            s.Lit.AddBox(new Vector3(0.4f, 1f, span), centre + new Vector3(side * (RoadWidth * 0.5f + 0.3f), 2.1f, 0f), Palette.ConcreteLight);
-    }
-
-    /// <summary>
-    /// The land between the suburbs and the hills: fields and waste lots, and hamlets (houses and
-    /// trees, works with chimneys, a cluster of plain towers), each kept inside one patch and all
-    /// hazier the further out they stand.
-    /// </summary>
-    private static void AddFarDistricts(SceneryMeshes s, CityLayout layout, CityLayout outer, float reach, Random rng, List<AxisBox> taken)
-    {
-        var half = outer.Extent * 0.5f;
-        var haze = layout.Haze;
-        float foot = reach - HorizonRing.FootDepth - (outer.Extent.X - layout.Extent.X) * 0.5f;
-        bool Free(AxisBox box)
-        {
-            foreach (var other in taken)
-                if (box.OverlapsFootprint(other)) return false;
-            return true;
-        }
-        Vector3 InBand(float angle, float from, float to)
-        {
-            var direction = new Vector2(MathF.Cos(angle), MathF.Sin(angle));
-            float r = HorizonRing.RadiusBeyond(half, direction, from + (to - from) * rng.NextSingle());
-            return layout.Centre + new Vector3(direction.X * r, 0f, direction.Y * r);
-        }
-
-        // Fields and lots: big flat patches, one per sector so none overlaps another.
-        const int fields = 24;
-        Color32[] grounds = [Field, Ploughed, Gravel, DryLawn, Lawn.Shade(0.9f)];
-        for (int i = 0; i < fields; i++)
-        {
-            float angle = MathF.Tau * (i + 0.5f) / fields;
-            var spot = InBand(angle, 30f, foot - 30f);
-            var size = new Vector2(64f + rng.NextSingle() * 40f, 46f + rng.NextSingle() * 30f);
-            if (!Free(AxisBox.Standing(spot, new Vector3(size.X + size.Y, 1f, size.X + size.Y)))) continue;
-            s.Lit.AddPlane(size, Color32.Lerp(grounds[rng.Next(grounds.Length)], haze, 0.15f),
-                PartTransform.At(spot + new Vector3(0f, 0.3f, 0f), new Vector3(0f, rng.NextSingle() * 90f, 0f)));
-        }
-
-        for (int h = 0; h < Hamlets; h++)
-        {
-            var spot = InBand(MathF.Tau * (h + rng.NextSingle() * 0.6f) / Hamlets, 40f, foot + 30f);
-            // The patch the hamlet sits in, less a margin.
-            var min = new Vector3(MathF.Floor(spot.X / Patch) * Patch + 4f, 0f, MathF.Floor(spot.Z / Patch) * Patch + 4f);
-            var area = AxisBox.Standing(min + new Vector3(Patch * 0.5f - 4f, 0f, Patch * 0.5f - 4f), new Vector3(Patch - 8f, 1f, Patch - 8f));
-            if (!Free(area)) continue;
-            // Houses and trees take the cells of a 3 by 3 grid, towers of a 2 by 2 one, so none stands in another.
-            Vector3 Slot(int i, int across) => min + new Vector3((i % across + 0.5f) * (Patch - 8f) / across, 0f, (i / across + 0.5f) * (Patch - 8f) / across);
-            int first = rng.Next(9);
-            switch (h % 4)
-            {
-                case 0 or 2:
-                    int houses = rng.Next(4, 7);
-                    for (int i = 0; i < 9; i++)
-                    {
-                        var at = Slot((first + i) % 9, 3);
-                        if (i < houses) SuburbKit.AddHouse(s, at, rng.Next(4) * 90f, rng, layout.LitWindowChance);
-                        else if (rng.NextSingle() < 0.7f) NatureKit.AddTree(s, at, rng);
-                    }
-                    break;
-                case 1:
-                    SuburbKit.AddFarBlock(s, area.Centre with { Y = 0f }, new Vector3(44f, 11f, 22f), Palette.WallGrey, haze, 0.25f);
-                    SuburbKit.AddFarBlock(s, area.Centre with { Y = 0f } + new Vector3(-8f, 0f, 18f), new Vector3(30f, 8f, 14f), Palette.WallBrick, haze, 0.25f);
-                    for (int c = rng.Next(1, 3); c > 0; c--)
-                        SuburbKit.AddChimney(s, area.Centre with { Y = 0f } + new Vector3(-18f + c * 12f, 0f, -18f), 36f + rng.NextSingle() * 22f, haze, 0.25f);
-                    break;
-                default:
-                    for (int t = rng.Next(3, 5); t > 0; t--)
-                    {
-                        var size = new Vector3(12f + rng.NextSingle() * 8f, 26f + rng.NextSingle() * 46f, 12f + rng.NextSingle() * 8f);
-                        var at = Slot((first + t) % 4, 2);
-                        SuburbKit.AddFarBlock(s, at, size, BuildingKit.WallColor((BuildingStyle)rng.Next(4)), haze, 0.38f);
-                        if (size.Y > 56f) s.Glow.AddBox(new Vector3(0.8f, 0.8f, 0.8f), at + new Vector3(0f, size.Y + 1.2f, 0f), Palette.ExplosiveRed);
-                        AddLitFloors(s, at, size, layout.LitWindowChance, haze, rng);
-                    }
-                    break;
-            }
-        }
-    }
-
-    /// <summary>
-    /// A far tower has no windows, but after dark some of its floors glow: a lit band round the
-    /// floor, one box each. Rare by day, when few windows are lit, common by night.
-    /// </summary>
-    private static void AddLitFloors(SceneryMeshes s, Vector3 foot, Vector3 size, float litChance, Color32 haze, Random rng)
-    {
-        var lit = Color32.Lerp(Palette.WindowLit, haze, 0.3f);
-        for (float y = 4f; y < size.Y - 3f; y += BuildingKit.FloorHeight * 2f)
-            if (rng.NextSingle() < litChance * litChance)
-                s.Glow.AddBox(new Vector3(size.X + 0.12f, 0.9f, size.Z + 0.12f), foot + new Vector3(0f, y, 0f), lit);
-    }
 }
