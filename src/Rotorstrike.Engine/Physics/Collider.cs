@@ -46,6 +46,9 @@ public abstract class Collider : Behaviour
 
     /// <summary>Counted among the world's colliders; it may briefly have no body while its rigid body leaves.</summary>
     internal bool Registered { get; set; }
+
+    /// <summary>Made ahead while its part was built inactive, and not in the world yet.</summary>
+    internal bool ComingIn { get; set; }
     internal int SyncedVersion { get; set; }
     internal Vector3 ShapeScale { get; set; }
     internal Vector3 ShapeOffset { get; set; }

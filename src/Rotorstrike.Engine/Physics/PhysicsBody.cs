@@ -30,6 +30,9 @@ internal sealed class PhysicsBody(JitterBody jitter, Transform frame, Rigidbody?
     /// <summary>How long Jitter waits before putting the body to sleep, kept while it is parked (where it never sleeps).</summary>
     public TimeSpan? AwakeDeactivationTime { get; set; }
 
+    /// <summary>Made ahead for a part built inactive, and not in the world yet.</summary>
+    public bool ComingIn { get; set; }
+
     /// <summary>The frame's version last written into Jitter or read back from it.</summary>
     public int SyncedVersion { get; set; }
 

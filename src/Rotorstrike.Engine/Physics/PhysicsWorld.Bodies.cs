@@ -13,6 +13,10 @@ public sealed partial class PhysicsWorld
     private readonly List<Collider> _movingColliders = new(256);
     private readonly List<Collider> _counted = new(16);
     private int _lastColliderId;
+    // Colliders and bodies made ahead for parts built inactive and not in the world yet: the lists keep
+    // room for them, so switching on an area of soldiers adds nothing to them.
+    private int _collidersComing;
+    private int _bodiesComing;
 
     /// <summary>The nearest rigid body in the world on the collider's object or a parent.</summary>
     internal static Rigidbody? FindOwner(Collider collider)
@@ -34,6 +38,7 @@ public sealed partial class PhysicsWorld
         }
         if (collider.Registered) return;
         if (collider.Id == 0) collider.Id = ++_lastColliderId;
+        Arrived(collider);
         var owner = OwnerComingIn(collider);
         collider.Registered = true;
         _colliders.Add(collider);
@@ -86,8 +91,34 @@ public sealed partial class PhysicsWorld
         else if (component is Collider collider and not BoxCollider2D)
         {
             PrepareShape(collider);
-            if (!HasRigidbodyAbove(collider)) collider.OwnStaticBody ??= NewStaticBody(collider);
+            if (!HasRigidbodyAbove(collider) && collider.OwnStaticBody == null) collider.OwnStaticBody = Coming(NewStaticBody(collider));
+            if (collider.Registered || collider.ComingIn) return;
+            collider.ComingIn = true;
+            _collidersComing++;
+            _colliders.EnsureCapacity(_colliders.Count + _collidersComing);
         }
+    }
+
+    private PhysicsBody Coming(PhysicsBody body)
+    {
+        body.ComingIn = true;
+        _bodiesComing++;
+        _bodies.EnsureCapacity(_bodies.Count + _bodiesComing);
+        return body;
+    }
+
+    private void Arrived(Collider collider)
+    {
+        if (!collider.ComingIn) return;
+        collider.ComingIn = false;
+        _collidersComing--;
+    }
+
+    private void Arrived(PhysicsBody body)
+    {
+        if (!body.ComingIn) return;
+        body.ComingIn = false;
+        _bodiesComing--;
     }
 
     private static bool HasRigidbodyAbove(Collider collider)
@@ -106,8 +137,10 @@ public sealed partial class PhysicsWorld
 
     internal void DiscardCollider(Collider collider)
     {
+        Arrived(collider);
         var own = collider.OwnStaticBody;
         if (own == null) return;
+        Arrived(own);
         collider.OwnStaticBody = null;
         if (collider.Body == own) return;
         _world?.Remove(own.Jitter);
@@ -116,7 +149,7 @@ public sealed partial class PhysicsWorld
     internal void PrepareRigidbody(Rigidbody rb)
     {
         if (rb.Body != null || rb.ParkedBody != null) return;
-        rb.ParkedBody = NewRigidBody(rb);
+        rb.ParkedBody = Coming(NewRigidBody(rb));
         Park(rb.ParkedBody);
     }
 
@@ -126,6 +159,7 @@ public sealed partial class PhysicsWorld
         var t = rb.Transform;
         var body = rb.ParkedBody ?? NewRigidBody(rb);
         rb.ParkedBody = null;
+        Arrived(body);
         if (body.AwakeDeactivationTime is { } rest) body.Jitter.DeactivationTime = rest;
         rb.Configure(body.Jitter);
         body.SyncedVersion = t.Version;
@@ -200,6 +234,7 @@ public sealed partial class PhysicsWorld
     {
         var parked = rb.ParkedBody;
         if (parked == null) return;
+        Arrived(parked);
         rb.ParkedBody = null;
         _world?.Remove(parked.Jitter);
     }
@@ -258,6 +293,7 @@ public sealed partial class PhysicsWorld
     {
         var t = collider.Transform;
         var body = collider.OwnStaticBody ??= NewStaticBody(collider);
+        Arrived(body);
         body.SyncedVersion = t.Version;
         body.PlaceAt(t.Position, t.Rotation);
         _bodies.Add(body);

@@ -52,15 +52,22 @@ internal sealed class Lifecycle
     public void EndBuild()
     {
         if (--_buildDepth > 0) return;
+        int asleep = 0;
         for (int i = 0; i < _createPending.Count; i++)
         {
             var c = _createPending[i];
             if (c.Created || c.IsDestroyed) continue;
             if (c.GameObject.ActiveInHierarchy) Create(c);
-            // A part built inactive gets its physics made now, so switching it on later costs nothing.
-            else _host.Physics.PrepareAhead(c);
+            else
+            {
+                // A part built inactive gets its physics made now, so switching it on later costs nothing.
+                _host.Physics.PrepareAhead(c);
+                asleep++;
+            }
         }
         _createPending.Clear();
+        // Nor does its first frame: an area switched on lists all its components for it at once.
+        _startPending.EnsureCapacity(_startPending.Count + asleep);
     }
 
     public void OnComponentAdded(Component c)

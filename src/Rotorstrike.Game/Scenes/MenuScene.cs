@@ -86,7 +86,7 @@ public static class MenuScene
         var camera = eye.AddComponent<Camera>();
         camera.Clear = CameraClear.SolidColor;
         camera.FieldOfView = 55f;
-        camera.FarClip = 600f;
+        camera.FarClip = Rig.AimRig.WorldFarClip;
         EnvironmentBuilder.Build(host, data, world.GetAwaiter().GetResult(), camera);
     }
 

@@ -39,7 +39,7 @@ public static class ResultsBackdrop
         var camera = eye.AddComponent<Camera>();
         camera.Clear = CameraClear.SolidColor;
         camera.FieldOfView = 55f;
-        camera.FarClip = 600f;
+        camera.FarClip = Rig.AimRig.WorldFarClip;
         EnvironmentBuilder.Build(host, data, world.GetAwaiter().GetResult(), camera);
 
         var canvas = ScreenKit.Canvas(host, canvasName);

@@ -9,7 +9,7 @@ namespace Rotorstrike.Game.Art.Environment;
 
 /// <summary>
 /// Builds a mission's static city from a <see cref="CityLayout"/>: streets, blocks of buildings,
-/// street furniture, parked cars and a horizon of low buildings far out. All scenery is merged
+/// street furniture, parked cars, and the outskirts out to the hills on the horizon (<see cref="CityOutskirts"/>). All scenery is merged
 /// into a few static chunks (lit, and unlit for the glowing windows and lamps) so the whole city
 /// costs a handful of draw calls; buildings, barriers, cars and crates get box colliders.
 /// </summary>
@@ -18,7 +18,6 @@ public static class CityBuilder
     private const float PavementMargin = 3f;
     private const float AlleyGap = 1.2f;
     private const float OpenLotChance = 0.12f;
-    private const int HorizonBuildings = 48;
 
     public static CityParts Build(GameHost host, CityLayout layout, Transform? parent) => Build(host, Plan(layout), parent);
 
@@ -54,7 +53,7 @@ public static class CityBuilder
             buildings.Add(explicitBuilding.Bounds);
         }
         Worlds.SiteProps.AddAll(s, layout.Props, rng);
-        AddHorizon(s, layout, rng);
+        CityOutskirts.Add(s, layout, rng);
         return new CityPlan(s.Lit.BuildChunks("City"), s.Glow.BuildChunks("CityGlow"), s.Solids, buildings, layout.Centre);
     }
 
@@ -126,22 +125,6 @@ public static class CityBuilder
                     }
                 }
             }
-    }
-
-    /// <summary>Low, hazy buildings in a ring far beyond the streets, so the city does not end at an edge.</summary>
-    private static void AddHorizon(SceneryMeshes s, CityLayout layout, Random rng)
-    {
-        var extent = layout.Extent;
-        var near = MathF.Max(extent.X, extent.Y) * 0.5f + 120f;
-        for (var i = 0; i < HorizonBuildings; i++)
-        {
-            var angle = MathF.Tau * (i + rng.NextSingle() * 0.6f) / HorizonBuildings;
-            var distance = near + rng.NextSingle() * 260f;
-            var foot = layout.Centre + new Vector3(MathF.Cos(angle), 0f, MathF.Sin(angle)) * distance;
-            var size = new Vector3(15f + rng.NextSingle() * 30f, 6f + rng.NextSingle() * 22f, 15f + rng.NextSingle() * 30f);
-            var color = Color32.Lerp(BuildingKit.WallColor((BuildingStyle)rng.Next(4)), Palette.Fog, 0.45f);
-            s.Lit.AddBox(size, foot + new Vector3(0f, size.Y * 0.5f, 0f), color);
-        }
     }
 
     private static void AddChunks(GameHost host, Transform root, IReadOnlyList<Mesh> chunks, bool unlit)

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Rotorstrike.Engine.Graphics;
 
 namespace Rotorstrike.Game.Art.Environment;
 
@@ -23,6 +24,9 @@ public sealed record CityLayout
 
     /// <summary>Share of windows lit from inside: a few by day, most by night.</summary>
     public float LitWindowChance { get; init; } = 0.14f;
+
+    /// <summary>The colour of the air far off, which the outskirts' distant layers fade towards.</summary>
+    public Color32 Haze { get; init; } = Palette.Fog;
 
     /// <summary>The mission's own static structures (barriers, parked cars), merged with the city.</summary>
     public IReadOnlyList<SiteProp> Props { get; init; } = [];

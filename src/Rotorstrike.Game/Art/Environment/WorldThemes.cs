@@ -7,11 +7,10 @@ namespace Rotorstrike.Game.Art.Environment;
 /// <summary>The themes a mission file can name, each with its own sky, light, ground or water and scenery.</summary>
 public static class WorldThemes
 {
-    /// <summary>Downtown by day, under a dusty late-morning sky.</summary>
-    public static readonly WorldTheme City = new(new WorldLook(), site => CityWorld.Plan(site, 0.14f));
+    private static readonly WorldLook DayLook = new();
 
     /// <summary>The city at dusk: a low orange sun, long blue shadows, many windows lit.</summary>
-    public static readonly WorldTheme CityDusk = new(new WorldLook
+    private static readonly WorldLook DuskLook = new()
     {
         Sky = new(58, 62, 120),
         Horizon = new(214, 150, 112),
@@ -21,10 +20,10 @@ public static class WorldThemes
         SunIntensity = 0.95f,
         Ambient = new(96, 90, 128),
         LitWindows = 0.45f,
-    }, site => CityWorld.Plan(site, 0.45f));
+    };
 
     /// <summary>The city after dark: moonlight, a sodium-lit haze, most windows and every street lamp glowing.</summary>
-    public static readonly WorldTheme CityNight = new(new WorldLook
+    private static readonly WorldLook NightLook = new()
     {
         Sky = new(8, 12, 34),
         Horizon = new(46, 44, 62),
@@ -34,7 +33,14 @@ public static class WorldThemes
         SunIntensity = 0.75f,
         Ambient = new(62, 66, 96),
         LitWindows = 0.6f,
-    }, site => CityWorld.Plan(site, 0.6f));
+    };
+
+    /// <summary>Downtown by day, under a dusty late-morning sky.</summary>
+    public static readonly WorldTheme City = new(DayLook, site => CityWorld.Plan(site, DayLook));
+
+    public static readonly WorldTheme CityDusk = new(DuskLook, site => CityWorld.Plan(site, DuskLook));
+
+    public static readonly WorldTheme CityNight = new(NightLook, site => CityWorld.Plan(site, NightLook));
 
     /// <summary>A Caribbean harbour: bright tropical sun, green-blue water round the quays.</summary>
     public static readonly WorldTheme Port = new(new WorldLook

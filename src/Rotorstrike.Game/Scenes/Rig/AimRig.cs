@@ -15,6 +15,8 @@ public static class AimRig
     public const float TopRotorSpeed = 1080f;
     public const float TailRotorSpeed = 1800f;
     public const float WorldNearClip = 0.5f;
+    /// <summary>How far the world is drawn; a city's hills stand inside it from wherever the helicopter flies.</summary>
+    public const float WorldFarClip = 900f;
     public const float GunNearClip = 0.02f;
     public const float GunFarClip = 25f;
 

@@ -36,7 +36,7 @@ public static class RigBuilder
         // The player's own gun is drawn by a camera of its own (AimRig): the world's near plane can stay
         // far enough from the eye for the depth buffer to tell a road from the ground under it far away.
         camera.NearClip = AimRig.WorldNearClip;
-        camera.FarClip = 900f;
+        camera.FarClip = AimRig.WorldFarClip;
         var guns = host.CreateObject("AllPlayerGuns", camObject.Transform);
 
         var canvas = host.CreateObject("MissionCanvas");

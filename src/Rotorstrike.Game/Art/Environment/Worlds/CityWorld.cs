@@ -7,9 +7,9 @@ public static class CityWorld
 {
     private const float BlockPitch = 54f;
 
-    public static CityPlan Plan(MissionSite site, float litWindows) => CityBuilder.Plan(LayoutFor(site, litWindows));
+    public static CityPlan Plan(MissionSite site, WorldLook look) => CityBuilder.Plan(LayoutFor(site, look));
 
-    public static CityLayout LayoutFor(MissionSite site, float litWindows)
+    public static CityLayout LayoutFor(MissionSite site, WorldLook look)
     {
         var size = site.Max - site.Min + new Vector2(BlockPitch);
         return new CityLayout
@@ -19,7 +19,8 @@ public static class CityWorld
             BlocksX = Math.Max(2, (int)MathF.Ceiling(size.X / BlockPitch)),
             BlocksZ = Math.Max(2, (int)MathF.Ceiling(size.Y / BlockPitch)),
             KeepClear = site.KeepClear,
-            LitWindowChance = litWindows,
+            LitWindowChance = look.LitWindows,
+            Haze = look.Horizon,
             Props = site.Props,
         };
     }
