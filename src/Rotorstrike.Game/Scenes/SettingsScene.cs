@@ -18,9 +18,12 @@ public static class SettingsScene
         ("Fire", "Hold Space, or the fire button"),
         ("Scope zoom", "Right button or Z"),
         ("Launcher", "Q"),
+        ("Pause", "P, or the pause button"),
         ("Back / quit page", "Escape"),
         ("Full screen", "F11 or Alt+Enter"),
     ];
+
+    private const float SwitchCaptionSize = 23f;
 
     public static void Build(GameHost host)
     {
@@ -37,16 +40,19 @@ public static class SettingsScene
         var fullButton = ScreenKit.Button(host, game.Transform, "FullScreenButton", ScreenKit.Bottom, new Vector2(-135f, 32f), new Vector2(255f, 72f),
             FullScreenSwitch.OffText, ButtonTone.Secondary, full.Toggle);
         full.label = fullButton.GameObject.GetComponentInChildren<UIText>();
+        // The longest caption, "FULL SCREEN: OFF", must stay on one line.
+        if (full.label != null) full.label.FontSize = SwitchCaptionSize;
         var killCam = host.CreateObject("KillCamSwitch").AddComponent<KillCamSwitch>();
         var killCamButton = ScreenKit.Button(host, game.Transform, "KillCamButton", ScreenKit.Bottom, new Vector2(135f, 32f), new Vector2(255f, 72f),
             KillCamSwitch.OnText, ButtonTone.Secondary, killCam.Toggle);
         killCam.label = killCamButton.GameObject.GetComponentInChildren<UIText>();
+        if (killCam.label != null) killCam.label.FontSize = SwitchCaptionSize;
 
         var controls = ScreenKit.Panel(host, c, "ControlsPanel", ScreenKit.Centre, new Vector2(310f, -50f), new Vector2(600f, 500f));
         ScreenKit.Title(host, controls.Transform, "CONTROLS", -26f, ScreenStyle.BodySize * 1.1f);
         for (int i = 0; i < Controls.Length; i++)
         {
-            float y = 140f - i * 52f;
+            float y = 150f - i * 44f;
             ScreenKit.Label(host, controls.Transform, "Action" + i, ScreenKit.Centre, new Vector2(-150f, y), new Vector2(240f, 48f),
                 Controls[i].Action, ScreenStyle.SmallSize, ScreenStyle.Accent, TextAlignment.MiddleLeft).Bold = true;
             ScreenKit.Label(host, controls.Transform, "Keys" + i, ScreenKit.Centre, new Vector2(120f, y), new Vector2(320f, 48f),

@@ -59,10 +59,11 @@ public static class CityOutskirts
         float reach = RingDistance(layout);
         AddSuburbStreets(s, layout, outer);
         AddSuburbBlocks(s, layout, outer, rng);
-        var highway = AddHighway(s, layout, outer, reach, rng);
         var canal = AddCanal(s, layout, outer, reach);
-        AddRoadsOut(s, layout, outer, reach, highway, canal);
-        AddFarDistricts(s, layout, outer, reach, rng, highway, canal);
+        var highway = AddHighway(s, layout, outer, reach, canal, rng);
+        var taken = new List<AxisBox> { canal, highway };
+        AddRoadsOut(s, layout, outer, reach, taken);
+        AddFarDistricts(s, layout, outer, reach, rng, taken);
         ring.AddTo(s, layout.Haze, rng);
     }
 
@@ -177,26 +178,29 @@ public static class CityOutskirts
         for (int i = 0; i < 4; i++)
         {
             var corner = new Vector3(i % 2 == 0 ? -quarter : quarter, 0f, i < 2 ? -quarter : quarter);
-            AddHouseOrTree(s, foot + corner, corner.X < 0f ? 90f : -90f, rng);
+            AddHouseOrTree(s, foot + corner, corner.X < 0f ? 90f : -90f, rng, outer.LitWindowChance);
         }
         if (rng.NextSingle() < 0.6f) NatureKit.AddTree(s, foot + new Vector3((rng.NextSingle() - 0.5f) * 6f, 0f, (rng.NextSingle() - 0.5f) * 6f), rng);
     }
 
-    private static void AddHouseOrTree(SceneryMeshes s, Vector3 foot, float yaw, Random rng)
+    private static void AddHouseOrTree(SceneryMeshes s, Vector3 foot, float yaw, Random rng, float litChance)
     {
         if (rng.NextSingle() < 0.15f) NatureKit.AddTree(s, foot, rng);
-        else SuburbKit.AddHouse(s, foot, yaw, rng);
+        else SuburbKit.AddHouse(s, foot, yaw, rng, litChance);
     }
 
-    /// <summary>A highway on an embankment past the suburbs' east edge, running into the hills both ways; returns its footprint.</summary>
-    private static AxisBox AddHighway(SceneryMeshes s, CityLayout layout, CityLayout outer, float reach, Random rng)
+    /// <summary>A highway on an embankment past the suburbs' east edge, bridging the canal, running into the hills both ways; returns its footprint.</summary>
+    private static AxisBox AddHighway(SceneryMeshes s, CityLayout layout, CityLayout outer, float reach, AxisBox canal, Random rng)
     {
         float x = layout.Centre.X + outer.Extent.X * 0.5f + HighwayGap + HighwayWidth * 0.5f;
         float half = HorizonRing.RadiusBeyond(layout.Extent * 0.5f, Vector2.UnitY, reach);
         float z0 = layout.Centre.Z - half, z1 = layout.Centre.Z + half, length = z1 - z0, mid = (z0 + z1) * 0.5f;
         const float top = HighwayHeight;
-        // The bank: a retaining wall each side, earth between, the deck's lip along its top.
-        s.Lit.AddBox(new Vector3(HighwayWidth + 10f, top - 1.6f, length), new Vector3(x, (top - 1.6f) * 0.5f, mid), Bank);
+        // The bank, broken where the canal passes under; the deck's lip runs along its top and over the water.
+        float bank = top - 1.6f;
+        float gapFrom = canal.Min.Z + 6f, gapTo = canal.Max.Z - 6f;
+        s.Lit.AddBox(new Vector3(HighwayWidth + 10f, bank, gapFrom - z0), new Vector3(x, bank * 0.5f, (z0 + gapFrom) * 0.5f), Bank);
+        s.Lit.AddBox(new Vector3(HighwayWidth + 10f, bank, z1 - gapTo), new Vector3(x, bank * 0.5f, (gapTo + z1) * 0.5f), Bank);
         s.Lit.AddBox(new Vector3(HighwayWidth, 1.6f, length), new Vector3(x, top - 0.8f, mid), Palette.Concrete);
         s.Lit.AddBox(new Vector3(HighwayWidth - 1.6f, 0.06f, length), new Vector3(x, top + 0.03f, mid), Palette.Asphalt);
         foreach (var side in (ReadOnlySpan<float>)[-1f, 1f])
@@ -234,8 +238,10 @@ public static class CityOutskirts
     /// A few of the suburbs' streets carry on out of town into the hills: south and west, north over
     /// a bridge across the canal, east as far as the highway's bank.
     /// </summary>
-    private static void AddRoadsOut(SceneryMeshes s, CityLayout layout, CityLayout outer, float reach, AxisBox highway, AxisBox canal)
+    private static void AddRoadsOut(SceneryMeshes s, CityLayout layout, CityLayout outer, float reach, List<AxisBox> taken)
     {
+        var canal = taken[0];
+        var highway = taken[1];
         var half = outer.Extent * 0.5f;
         float pitch = outer.BlockSize + outer.StreetWidth;
         // The street lines a third of the way along each side of the grid.
@@ -244,14 +250,15 @@ public static class CityOutskirts
         float southEnd = layout.Centre.Z - HorizonRing.RadiusBeyond(layout.Extent * 0.5f, -Vector2.UnitY, reach);
         float northEnd = layout.Centre.Z + HorizonRing.RadiusBeyond(layout.Extent * 0.5f, Vector2.UnitY, reach);
         float westEnd = layout.Centre.X - HorizonRing.RadiusBeyond(layout.Extent * 0.5f, -Vector2.UnitX, reach);
-        AddRoad(s, new Vector3(lineX, 0f, layout.Centre.Z - half.Y), new Vector3(lineX, 0f, southEnd));
-        AddRoad(s, new Vector3(lineX, 0f, layout.Centre.Z + half.Y), new Vector3(lineX, 0f, northEnd));
-        AddRoad(s, new Vector3(layout.Centre.X - half.X, 0f, lineZ), new Vector3(westEnd, 0f, lineZ));
-        AddRoad(s, new Vector3(layout.Centre.X + half.X, 0f, lineZ), new Vector3(highway.Min.X, 0f, lineZ));
+        taken.Add(AddRoad(s, new Vector3(lineX, 0f, layout.Centre.Z - half.Y), new Vector3(lineX, 0f, southEnd)));
+        taken.Add(AddRoad(s, new Vector3(lineX, 0f, layout.Centre.Z + half.Y), new Vector3(lineX, 0f, northEnd)));
+        taken.Add(AddRoad(s, new Vector3(layout.Centre.X - half.X, 0f, lineZ), new Vector3(westEnd, 0f, lineZ)));
+        taken.Add(AddRoad(s, new Vector3(layout.Centre.X + half.X, 0f, lineZ), new Vector3(highway.Min.X, 0f, lineZ)));
         AddBridge(s, new Vector3(lineX, 0f, canal.Centre.Z), canal.Size.Z);
     }
 
-    private static void AddRoad(SceneryMeshes s, Vector3 from, Vector3 to)
+    /// <summary>A straight country road with its centre line; returns its footprint with a verge each side.</summary>
+    private static AxisBox AddRoad(SceneryMeshes s, Vector3 from, Vector3 to)
     {
         var mid = (from + to) * 0.5f;
         float length = Vector3.Distance(from, to);
@@ -259,6 +266,7 @@ public static class CityOutskirts
         var line = from.X == to.X ? new Vector2(0.25f, length) : new Vector2(length, 0.25f);
         s.Lit.AddPlane(size, Palette.Asphalt, PartTransform.At(mid + new Vector3(0f, StreetKit.AsphaltLift, 0f)));
         s.Lit.AddPlane(line, Palette.RoadMarking, PartTransform.At(mid + new Vector3(0f, MarkingLift + 0.04f, 0f)));
+        return AxisBox.Standing(mid, new Vector3(size.X + 6f, 1f, size.Y + 6f));
     }
 
     private static void AddBridge(SceneryMeshes s, Vector3 centre, float span)
@@ -273,12 +281,17 @@ public static class CityOutskirts
     /// trees, works with chimneys, a cluster of plain towers), each kept inside one patch and all
     /// hazier the further out they stand.
     /// </summary>
-    private static void AddFarDistricts(SceneryMeshes s, CityLayout layout, CityLayout outer, float reach, Random rng, AxisBox highway, AxisBox canal)
+    private static void AddFarDistricts(SceneryMeshes s, CityLayout layout, CityLayout outer, float reach, Random rng, List<AxisBox> taken)
     {
         var half = outer.Extent * 0.5f;
         var haze = layout.Haze;
         float foot = reach - HorizonRing.FootDepth - (outer.Extent.X - layout.Extent.X) * 0.5f;
-        bool Free(AxisBox box) => !box.OverlapsFootprint(highway) && !box.OverlapsFootprint(canal);
+        bool Free(AxisBox box)
+        {
+            foreach (var other in taken)
+                if (box.OverlapsFootprint(other)) return false;
+            return true;
+        }
         Vector3 InBand(float angle, float from, float to)
         {
             var direction = new Vector2(MathF.Cos(angle), MathF.Sin(angle));
@@ -316,7 +329,7 @@ public static class CityOutskirts
                     for (int i = 0; i < 9; i++)
                     {
                         var at = Slot((first + i) % 9, 3);
-                        if (i < houses) SuburbKit.AddHouse(s, at, rng.Next(4) * 90f, rng);
+                        if (i < houses) SuburbKit.AddHouse(s, at, rng.Next(4) * 90f, rng, layout.LitWindowChance);
                         else if (rng.NextSingle() < 0.7f) NatureKit.AddTree(s, at, rng);
                     }
                     break;

@@ -13,8 +13,8 @@ public static class SuburbKit
     private static readonly Color32[] RoofColours = [Palette.RoofTile, Palette.RoofTile.Shade(0.8f), Palette.Roof, new(92, 98, 104)];
     private static readonly Color32[] HouseWalls = [Palette.WallPlaster, Palette.WallSand, Palette.WallBrick, new(184, 190, 176)];
 
-    /// <summary>A house with a pitched roof, ridge along its length (+Z of its turn), a door and a few windows.</summary>
-    public static void AddHouse(SceneryMeshes s, Vector3 foot, float yaw, Random rng)
+    /// <summary>A house with a pitched roof, ridge along its length (+Z of its turn), a door and a few windows, some lit from inside.</summary>
+    public static void AddHouse(SceneryMeshes s, Vector3 foot, float yaw, Random rng, float litChance)
     {
         var p = new Placed(s, foot, yaw);
         var size = new Vector3(7f + rng.NextSingle() * 3f, 3.2f + (rng.NextSingle() < 0.4f ? BuildingKit.FloorHeight : 0f), 8f + rng.NextSingle() * 4f);
@@ -23,22 +23,25 @@ public static class SuburbKit
         float rise = size.X * (0.32f + rng.NextSingle() * 0.12f);
         AddGable(s, p.Transform, size, rise, RoofColours[rng.Next(RoofColours.Length)], wall.Shade(0.92f));
         float face = size.X * 0.5f + 0.06f;
-        Panel(s, p, new Vector3(face, 1.05f, 0f), 90f, 1.1f, 2.1f, Palette.CrateWoodDark);
+        Panel(s.Lit, p, new Vector3(face, 1.05f, 0f), 90f, 1.1f, 2.1f, Palette.CrateWoodDark);
         int floors = (int)(size.Y / BuildingKit.FloorHeight);
         for (int floor = 0; floor < floors; floor++)
         {
             float y = floor * BuildingKit.FloorHeight + 1.8f;
             foreach (var z in (ReadOnlySpan<float>)[-size.Z * 0.3f, size.Z * 0.3f])
             {
-                Panel(s, p, new Vector3(face, y, z), 90f, 1.3f, 1.2f, Palette.WindowDark);
-                Panel(s, p, new Vector3(-face, y, z), -90f, 1.3f, 1.2f, Palette.WindowDark);
+                Window(s, p, new Vector3(face, y, z), 90f, rng.NextSingle() < litChance);
+                Window(s, p, new Vector3(-face, y, z), -90f, rng.NextSingle() < litChance);
             }
         }
     }
 
+    private static void Window(SceneryMeshes s, Placed house, Vector3 centre, float wallYaw, bool lit) =>
+        Panel(lit ? s.Glow : s.Lit, house, centre, wallYaw, 1.3f, 1.2f, lit ? Palette.WindowLit : Palette.WindowDark);
+
     /// <summary>A flat panel on one of the house's side walls (turned <paramref name="wallYaw"/> in its own frame).</summary>
-    private static void Panel(SceneryMeshes s, Placed house, Vector3 centre, float wallYaw, float width, float height, Color32 colour) =>
-        s.Lit.AddPlane(new Vector2(width, height), colour, PartTransform.At(centre, new Vector3(90f, wallYaw, 0f)) * house.Transform);
+    private static void Panel(MeshBuilder b, Placed house, Vector3 centre, float wallYaw, float width, float height, Color32 colour) =>
+        b.AddPlane(new Vector2(width, height), colour, PartTransform.At(centre, new Vector3(90f, wallYaw, 0f)) * house.Transform);
 
     /// <summary>Two roof slopes meeting over the middle of a box of the given size, with the end walls closed under them.</summary>
     private static void AddGable(SceneryMeshes s, Matrix4x4 turn, Vector3 size, float rise, Color32 roof, Color32 gable)
