@@ -19,7 +19,7 @@ internal static class MissionRuns
     private const string WarmUpScene = "TutorialHelp1";
 
     public sealed record WindowResult(FrameTimes Frames, FrameTimes StepPart, FrameTimes DrawCalls, FrameTimes Triangles, FrameTimes Particles,
-        double StartupSeconds, double ColdLoadSeconds, double GameSeconds, int Collections);
+        double StartupSeconds, double ColdLoadSeconds, double GameSeconds, int Collections, long AllocatedInPlay);
 
     public sealed record HeadlessResult(double GameSeconds, double WallSeconds, double WarmLoadSeconds, FrameTimes Bytes, int Wins, int Plays);
 
@@ -47,11 +47,13 @@ internal static class MissionRuns
         using var host = new GameHost(new HostOptions { DataFolder = FreshDataFolder(), EchoLogToConsole = false });
         double coldLoad = double.NaN;
 
-        var frames = new FrameTimes(1 << 20);
-        var stepPart = new FrameTimes(1 << 20);
-        var drawCalls = new FrameTimes(1 << 20);
-        var triangles = new FrameTimes(1 << 20);
-        var particles = new FrameTimes(1 << 20);
+        // Room for 1000 frames a second; kept small, as the bench's own memory counts in the peak it reports.
+        int capacity = (int)(gameSeconds * 1000f);
+        var frames = new FrameTimes(capacity);
+        var stepPart = new FrameTimes(capacity);
+        var drawCalls = new FrameTimes(capacity);
+        var triangles = new FrameTimes(capacity);
+        var particles = new FrameTimes(capacity);
         double startup = double.NaN;
         long frameStart = 0;
         host.FrameEnded += () =>
@@ -60,6 +62,7 @@ internal static class MissionRuns
         };
         // Collections while the scene loads are the load's; the mission's count from its first frame.
         int gcBefore = 0, gcInMission = 0;
+        long allocatedBefore = 0, allocatedInMission = 0;
         double missionSeconds = 0;
         RaylibRunner.Run(host, new RunnerOptions
         {
@@ -90,6 +93,7 @@ internal static class MissionRuns
                 {
                     startup = (DateTime.UtcNow - processStart).TotalSeconds;
                     gcBefore = Collections();
+                    allocatedBefore = GC.GetTotalAllocatedBytes();
                     if (ReportMemory) MemoryReport.Print($"the first drawn frame, {startup * 1000:0} ms after the process started");
                 }
                 if (host.Scenes.ActiveName != Mission) return;
@@ -104,9 +108,10 @@ internal static class MissionRuns
                 if (ReportMemory && frames.Count == 1500) MemoryReport.Print("the mission's 1500th frame");
                 missionSeconds = host.Time.RealTime;
                 gcInMission = Collections() - gcBefore;
+                allocatedInMission = GC.GetTotalAllocatedBytes() - allocatedBefore;
             },
         });
-        return new WindowResult(frames, stepPart, drawCalls, triangles, particles, startup, coldLoad, missionSeconds, gcInMission);
+        return new WindowResult(frames, stepPart, drawCalls, triangles, particles, startup, coldLoad, missionSeconds, gcInMission, allocatedInMission);
     }
 
     public static HeadlessResult Headless(float gameSeconds, float steadyAfter)

@@ -77,6 +77,7 @@ var rows = new List<(string, string, string)>
     ("empty window floor median / p99", Ms(floorMedian) + " / " + Ms(floorP99), "clear and present only"),
     ("headless speed", F(headless.GameSeconds / headless.WallSeconds) + " game s per wall s", $">= 200; {F(headless.GameSeconds)} s of the mission: {headless.Wins} won of {headless.Plays} played"),
     ("bytes allocated per frame (median / mean / max)", $"{F(headless.Bytes.Percentile(50), "0")} / {F(headless.Bytes.Mean(), "0")} / {F(headless.Bytes.Percentile(100), "0")}", "0; headless steady state after 5 s"),
+    ("bytes allocated per frame in the window (mean)", F(window.AllocatedInPlay / (double)Math.Max(1, window.Frames.Count), "0"), "all threads, from the first drawn frame: drawing, and art painted when first shown"),
     ("garbage collections per minute of play", F(window.Collections / (window.GameSeconds / 60.0), "0.00"), "0; window run from its first frame, all generations"),
     ("peak memory (working set)", F(peak / (1024.0 * 1024.0)) + " MB", $"<= 200 MB; from start-up to the mission won (an empty window: {F(emptyPeak / (1024.0 * 1024.0))} MB)"),
     ("start-up to first drawn frame", Ms(window.StartupSeconds), $"<= 1.5x empty window; x{F(window.StartupSeconds / emptyStartup, "0.00")} of it"),

@@ -13,6 +13,8 @@ public sealed class DeviceServices
     {
         _log = log;
         CacheFolder = cacheFolder;
+        // Listing the interfaces takes a tenth of a second at start-up: done meanwhile, the first scene's build does not wait for it.
+        Reachability.CheckAhead();
     }
 
     public string CacheFolder { get; }
@@ -63,29 +65,42 @@ public sealed class DeviceServices
 
     private static class Reachability
     {
-        private static volatile bool _stale = true;
+        private static readonly Lock Gate = new();
+        private static readonly Lazy<Task<bool>> Started = new(() => Task.Run(() => IsUp));
+        // Changes reported by the machine, and how many of them the kept answer has seen.
+        private static int _changes = 1;
+        private static volatile int _seen;
         private static bool _up;
 
         static Reachability()
         {
             try
             {
-                NetworkChange.NetworkAddressChanged += (_, _) => _stale = true;
-                NetworkChange.NetworkAvailabilityChanged += (_, _) => _stale = true;
+                NetworkChange.NetworkAddressChanged += (_, _) => Interlocked.Increment(ref _changes);
+                NetworkChange.NetworkAvailabilityChanged += (_, _) => Interlocked.Increment(ref _changes);
             }
             catch (Exception ex) when (ex is NetworkInformationException or PlatformNotSupportedException)
             {
             }
         }
 
+        /// <summary>Starts the first look-up on the thread pool, once per process.</summary>
+        public static void CheckAhead() => _ = Started.Value;
+
         public static bool IsUp
         {
             get
             {
-                if (!_stale) return _up;
-                _stale = false;
-                _up = AnyInterfaceUp();
-                return _up;
+                if (_seen == Volatile.Read(ref _changes)) return _up;
+                // A caller that comes while another looks up waits for its answer rather than reading the old one.
+                lock (Gate)
+                {
+                    int changes = Volatile.Read(ref _changes);
+                    if (_seen == changes) return _up;
+                    _up = AnyInterfaceUp();
+                    _seen = changes;
+                    return _up;
+                }
             }
         }
     }

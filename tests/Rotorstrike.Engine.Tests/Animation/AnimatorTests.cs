@@ -6,6 +6,7 @@ using Rotorstrike.Tests;
 
 namespace Rotorstrike.Engine.Tests.Animation;
 
+[Collection(AllocationMeasurement.Name)]
 public sealed class AnimatorTests : IDisposable
 {
     // A frame length exact in binary, so frame counts land on whole state times.

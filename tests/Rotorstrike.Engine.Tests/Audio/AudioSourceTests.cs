@@ -6,6 +6,7 @@ using Rotorstrike.Tests;
 
 namespace Rotorstrike.Engine.Tests.Audio;
 
+[Collection(AllocationMeasurement.Name)]
 public sealed class AudioSourceTests : IDisposable
 {
     // A frame length exact in binary, so frame counts land on whole clip lengths.

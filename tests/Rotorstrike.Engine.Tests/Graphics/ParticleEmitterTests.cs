@@ -6,6 +6,7 @@ using Rotorstrike.Tests;
 
 namespace Rotorstrike.Engine.Tests.Graphics;
 
+[Collection(AllocationMeasurement.Name)]
 public sealed class ParticleEmitterTests : IDisposable
 {
     private readonly GameHost _host = new(new HostOptions { EchoLogToConsole = false, FixedFrameTime = 1f / 60f });

@@ -4,6 +4,7 @@ using Rotorstrike.Tests;
 
 namespace Rotorstrike.Engine.Tests.Logging;
 
+[Collection(AllocationMeasurement.Name)]
 public sealed class LogFileTests : IDisposable
 {
     private readonly string folder = Path.Combine(Path.GetTempPath(), "rs-log-" + Guid.NewGuid().ToString("N"));

@@ -6,6 +6,7 @@ using static Rotorstrike.Engine.Tests.Physics.PhysicsObjects;
 
 namespace Rotorstrike.Engine.Tests.Physics;
 
+[Collection(AllocationMeasurement.Name)]
 public class AreaActivationTests
 {
     // An area of soldiers built switched off with the scene: each a body box with a head box above it.

@@ -6,6 +6,7 @@ using static Rotorstrike.Engine.Tests.Physics.PhysicsObjects;
 
 namespace Rotorstrike.Engine.Tests.Physics;
 
+[Collection(AllocationMeasurement.Name)]
 public class ColliderResizeTests
 {
     private static float DistanceAlongX(GameHost host)

@@ -12,6 +12,7 @@ namespace Rotorstrike.Engine.Tests.Physics;
 /// played once and its objects destroyed first, as a mission before it would be, so the code, the host's
 /// lists and the thread's caches are warm and only the scene is new.
 /// </summary>
+[Collection(AllocationMeasurement.Name)]
 public class FirstContactTests
 {
     private static void Clear(GameHost host)

@@ -6,6 +6,7 @@ using Rotorstrike.Tests;
 
 namespace Rotorstrike.Engine.Tests.Physics;
 
+[Collection(AllocationMeasurement.Name)]
 public class SteadyStateTests
 {
     [Fact]

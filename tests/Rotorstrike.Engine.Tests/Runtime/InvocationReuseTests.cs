@@ -4,6 +4,7 @@ using Rotorstrike.Tests;
 
 namespace Rotorstrike.Engine.Tests.Runtime;
 
+[Collection(AllocationMeasurement.Name)]
 public class InvocationReuseTests
 {
     private sealed class Relay : Behaviour

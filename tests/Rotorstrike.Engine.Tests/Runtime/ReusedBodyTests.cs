@@ -6,6 +6,7 @@ using Rotorstrike.Tests;
 
 namespace Rotorstrike.Engine.Tests.Runtime;
 
+[Collection(AllocationMeasurement.Name)]
 public class ReusedBodyTests
 {
     private const float Step = GameClock.FixedStep;

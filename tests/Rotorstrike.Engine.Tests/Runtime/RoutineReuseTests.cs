@@ -5,6 +5,7 @@ using Rotorstrike.Tests;
 
 namespace Rotorstrike.Engine.Tests.Runtime;
 
+[Collection(AllocationMeasurement.Name)]
 public class RoutineReuseTests
 {
     private sealed class Volley : Behaviour

@@ -6,6 +6,7 @@ using Rotorstrike.Tests;
 namespace Rotorstrike.Engine.Tests.Runtime;
 
 /// <summary>Routines started by name run again on the enumerators of ended ones, as if new.</summary>
+[Collection(AllocationMeasurement.Name)]
 public class RoutineRewindTests
 {
     private sealed class Gunner : Behaviour

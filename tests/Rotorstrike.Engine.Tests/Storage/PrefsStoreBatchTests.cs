@@ -1,8 +1,10 @@
 using Microsoft.Data.Sqlite;
 using Rotorstrike.Engine.Storage;
+using Rotorstrike.Tests;
 
 namespace Rotorstrike.Engine.Tests.Storage;
 
+[Collection(AllocationMeasurement.Name)]
 public class PrefsStoreBatchTests
 {
     /// <summary>What another reader of the file sees: the committed rows only.</summary>

@@ -7,6 +7,7 @@ using Rotorstrike.Tests;
 
 namespace Rotorstrike.Engine.Tests.Storage;
 
+[Collection(AllocationMeasurement.Name)]
 public class PrefsStoreFileTests
 {
     public enum Damage { Garbage, Truncated, FreeList }

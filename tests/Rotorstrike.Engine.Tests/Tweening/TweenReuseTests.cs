@@ -6,6 +6,7 @@ using Rotorstrike.Tests;
 
 namespace Rotorstrike.Engine.Tests.Tweening;
 
+[Collection(AllocationMeasurement.Name)]
 public sealed class TweenReuseTests : TweenTestHost
 {
     [Fact]

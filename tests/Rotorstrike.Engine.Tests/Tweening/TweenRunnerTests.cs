@@ -7,6 +7,7 @@ using Rotorstrike.Tests;
 
 namespace Rotorstrike.Engine.Tests.Tweening;
 
+[Collection(AllocationMeasurement.Name)]
 public sealed class TweenRunnerTests : TweenTestHost
 {
     private sealed class TweenOnFrame : Behaviour

@@ -4,6 +4,7 @@ using Rotorstrike.Tests;
 
 namespace Rotorstrike.Engine.Tests.UI;
 
+[Collection(AllocationMeasurement.Name)]
 public class AllocationTests
 {
     [Fact]

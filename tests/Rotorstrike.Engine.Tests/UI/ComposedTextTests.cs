@@ -3,6 +3,7 @@ using Rotorstrike.Tests;
 
 namespace Rotorstrike.Engine.Tests.UI;
 
+[Collection(AllocationMeasurement.Name)]
 public class ComposedTextTests
 {
     [Theory]

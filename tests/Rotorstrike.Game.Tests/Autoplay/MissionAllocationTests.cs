@@ -6,6 +6,7 @@ using Rotorstrike.Tests;
 namespace Rotorstrike.Game.Tests.Autoplay;
 
 /// <summary>A whole mission as the built-in player fights it: flight, arrivals, shots, hits, deaths, victory.</summary>
+[Collection(AllocationMeasurement.Name)]
 public class MissionAllocationTests
 {
     private const float BriefingSeconds = 5f;

@@ -8,6 +8,7 @@ using Rotorstrike.Tests;
 
 namespace Rotorstrike.Game.Tests.Combat;
 
+[Collection(AllocationMeasurement.Name)]
 public class FightAllocationTests
 {
     private const int Soldiers = 60;

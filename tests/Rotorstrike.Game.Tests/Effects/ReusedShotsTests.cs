@@ -13,6 +13,7 @@ using Rotorstrike.Tests;
 
 namespace Rotorstrike.Game.Tests.Effects;
 
+[Collection(AllocationMeasurement.Name)]
 public class ReusedShotsTests
 {
     private static readonly Vector3 MuzzleAt = new(0f, 1f, 0f);

@@ -8,6 +8,7 @@ using Rotorstrike.Tests;
 
 namespace Rotorstrike.Game.Tests.Heavy;
 
+[Collection(AllocationMeasurement.Name)]
 public class HeavyRangeTests
 {
     [Fact]

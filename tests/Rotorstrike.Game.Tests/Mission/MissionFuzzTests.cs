@@ -1,5 +1,6 @@
 using System.Text;
 using Rotorstrike.Game.Mission;
+using Rotorstrike.Tests;
 
 namespace Rotorstrike.Game.Tests.Mission;
 
@@ -7,6 +8,7 @@ namespace Rotorstrike.Game.Tests.Mission;
 /// Seeded mutations of a shipped mission: every one is read, within a time and memory bound, into a
 /// mission or a clear error naming the file, never an unexpected exception or a hang.
 /// </summary>
+[Collection(AllocationMeasurement.Name)]
 public class MissionFuzzTests
 {
     private const int Mutations = 400;

@@ -3,10 +3,12 @@ using Rotorstrike.Engine.Runtime;
 using Rotorstrike.Game.Frontend;
 using Rotorstrike.Game.Mission;
 using Rotorstrike.Game.Vehicles;
+using Rotorstrike.Tests;
 
 namespace Rotorstrike.Game.Tests.Vehicles;
 
 /// <summary>The shipped train and boat missions, played headless by the built-in player.</summary>
+[Collection(AllocationMeasurement.Name)]
 public class VehicleMissionTests
 {
     private static GameHost Start(string scene, int level, string? contentFolder = null)

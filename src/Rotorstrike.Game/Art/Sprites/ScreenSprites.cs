@@ -6,10 +6,15 @@ namespace Rotorstrike.Game.Art.Sprites;
 /// <summary>Full-screen and banner backdrops for the pause, briefing and victory screens.</summary>
 internal static class ScreenSprites
 {
+    public const int BannerWidth = 512;
+    public const int BannerHeight = 128;
+    public const int OverlayWidth = 256;
+    public const int OverlayHeight = 144;
+
     /// <summary>A dark ribbon with gold trim that fades out at both ends, behind the victory title.</summary>
     public static Texture VictoryBanner(string name)
     {
-        const int width = 512, height = 128;
+        const int width = BannerWidth, height = BannerHeight;
         var canvas = new SpriteCanvas(width, height, Palette.Gold);
         var fadeAtEnds = (Vector2 p) => SpriteCanvas.Smooth(Math.Clamp(MathF.Min(p.X, width - p.X) / 90f, 0f, 1f));
         canvas.Paint(p =>
@@ -31,7 +36,7 @@ internal static class ScreenSprites
     /// <summary>Dims the game behind menus, a little darker towards the corners to hold the eye in the middle.</summary>
     public static Texture DarkOverlay(string name)
     {
-        const int width = 256, height = 144;
+        const int width = OverlayWidth, height = OverlayHeight;
         var canvas = new SpriteCanvas(width, height, Color32.Black);
         var c = canvas.Centre;
         canvas.Paint(p =>

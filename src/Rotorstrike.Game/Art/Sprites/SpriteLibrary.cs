@@ -20,17 +20,17 @@ public static class SpriteLibrary
     private static readonly Lazy<Texture> healthBarFill = Make("HealthBarFill", HudSprites.HealthBarFill);
     private static readonly Lazy<Texture> bulletIcon = Make("BulletIcon", HudSprites.BulletIcon);
     private static readonly Lazy<Texture> reloadRing = Make("ReloadRing", HudSprites.ReloadRing);
-    private static readonly Lazy<Texture> scopeReticle = Make("ScopeReticle", ScopeSprites.Reticle);
-    private static readonly Lazy<Texture> scopeMask = Make("ScopeMask", ScopeSprites.Mask);
-    private static readonly Lazy<Texture> scopeEdgeFlash = Make("ScopeEdgeFlash", ScopeSprites.EdgeFlash);
+    private static readonly Lazy<Texture> scopeReticle = Later("ScopeReticle", ScopeSprites.Size, ScopeSprites.Size, ScopeSprites.Reticle);
+    private static readonly Lazy<Texture> scopeMask = Later("ScopeMask", ScopeSprites.Size, ScopeSprites.Size, ScopeSprites.Mask);
+    private static readonly Lazy<Texture> scopeEdgeFlash = Later("ScopeEdgeFlash", ScopeSprites.Size, ScopeSprites.Size, ScopeSprites.EdgeFlash);
     private static readonly Lazy<Texture> hitMarker = Make("HitMarker", FeedbackSprites.HitMarker);
     private static readonly Lazy<Texture> headHitMarker = Make("HeadHitMarker", FeedbackSprites.HeadMarker);
     private static readonly Lazy<Texture> hurtArc = Make("HurtArc", FeedbackSprites.HurtArc);
     private static readonly Lazy<Texture> blobShadow = Make("BlobShadow", EffectSprites.BlobShadow);
     private static readonly Lazy<Texture> softParticle = Make("SoftParticle", EffectSprites.SoftParticle);
-    private static readonly Lazy<Texture> bloodSplatter = Make("BloodSplatter", BloodSplats.Create);
-    private static readonly Lazy<Texture> victoryBanner = Make("VictoryBanner", ScreenSprites.VictoryBanner);
-    private static readonly Lazy<Texture> darkOverlay = Make("DarkOverlay", ScreenSprites.DarkOverlay);
+    private static readonly Lazy<Texture> bloodSplatter = Later("BloodSplatter", BloodSplats.Width, BloodSplats.Height, BloodSplats.Create);
+    private static readonly Lazy<Texture> victoryBanner = Later("VictoryBanner", ScreenSprites.BannerWidth, ScreenSprites.BannerHeight, ScreenSprites.VictoryBanner);
+    private static readonly Lazy<Texture> darkOverlay = Later("DarkOverlay", ScreenSprites.OverlayWidth, ScreenSprites.OverlayHeight, ScreenSprites.DarkOverlay);
 
     public static Texture Crosshair => crosshair.Value;
 
@@ -94,10 +94,18 @@ public static class SpriteLibrary
     {
         get
         {
-            Parallel.ForEach(Every, sprite => _ = sprite.Value);
+            Parallel.ForEach(Every, sprite => _ = sprite.Value.Pixels);
             return Array.ConvertAll(Every, sprite => sprite.Value);
         }
     }
 
     private static Lazy<Texture> Make(string name, Func<string, Texture> draw) => new(() => draw(name));
+
+    /// <summary>
+    /// The large sprites: handed out at once and painted on a worker at start-up (<see cref="All"/>),
+    /// so a scene that only builds with them (the scope's overlay, the results banner) never waits
+    /// for the painting; the first draw waits for what is not painted yet.
+    /// </summary>
+    private static Lazy<Texture> Later(string name, int width, int height, Func<string, Texture> draw) =>
+        new(() => new Texture(name, width, height, () => draw(name).Pixels));
 }
