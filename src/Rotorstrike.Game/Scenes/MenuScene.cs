@@ -84,7 +84,6 @@ public static class MenuScene
         var eye = host.CreateObject("MenuCamera", rig.Transform);
         eye.Tag = "MainCamera";
         var camera = eye.AddComponent<Camera>();
-        camera.Clear = CameraClear.SolidColor;
         camera.FieldOfView = 55f;
         camera.FarClip = Rig.AimRig.WorldFarClip;
         EnvironmentBuilder.Build(host, data, world.GetAwaiter().GetResult(), camera);

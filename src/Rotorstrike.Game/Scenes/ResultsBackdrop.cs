@@ -37,7 +37,6 @@ public static class ResultsBackdrop
         eye.Transform.Position = area.Hover.PositionVector;
         eye.Transform.EulerAngles = area.Hover.EulerVector;
         var camera = eye.AddComponent<Camera>();
-        camera.Clear = CameraClear.SolidColor;
         camera.FieldOfView = 55f;
         camera.FarClip = Rig.AimRig.WorldFarClip;
         EnvironmentBuilder.Build(host, data, world.GetAwaiter().GetResult(), camera);
