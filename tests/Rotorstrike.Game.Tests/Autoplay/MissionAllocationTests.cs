@@ -27,6 +27,9 @@ public class MissionAllocationTests
         Assert.Equal(0, allocated);
     }
 
+    /// <summary>Waits for the start-up art the thread pool paints, so its garbage does not land in a measured play.</summary>
+    internal static void WaitForStartUpArt() => GameSetup.ArtMade.Wait();
+
     /// <summary>
     /// Plays a mission until it hands over to the next scene, victory sequence included; the bytes the
     /// mission's own frames allocated after the briefing (the frame that loads the next scene is a load).

@@ -50,7 +50,9 @@ public class HeavyRangeTests
         host.RunSeconds(5f);
         float dt = host.Options.FixedFrameTime;
         Action step = () => host.Step(dt);
-        // What the load left in the young generation must not count against this play.
+        // The start-up art is painted on the thread pool; its garbage must not count against this play,
+        // nor what the load left in the young generation.
+        Autoplay.MissionAllocationTests.WaitForStartUpArt();
         GC.Collect();
         GC.WaitForPendingFinalizers();
         GC.Collect();

@@ -100,7 +100,9 @@ public class VehicleMissionTests
     {
         Assert.True(PlayToTheEnd(host, scene, out _), "the first play is won");
         host.Scenes.LoadNow(scene);
-        // What earlier work left in the young generation must not count against this play.
+        // The start-up art is painted on the thread pool; its garbage must not count against this play,
+        // nor what earlier work left in the young generation.
+        Autoplay.MissionAllocationTests.WaitForStartUpArt();
         GC.Collect();
         GC.WaitForPendingFinalizers();
         GC.Collect();
