@@ -4,7 +4,7 @@ using Rotorstrike.Engine.Core;
 namespace Rotorstrike.Game.Rewards;
 
 /// <summary>On a bonus timer's object: raises the bonus's stored ready flag and its alert when the timer comes due.</summary>
-public sealed class BonusAlertManager : Behaviour
+public sealed class BonusAlertManager : Behaviour, ITimerListener
 {
     public Animator? anim;
 

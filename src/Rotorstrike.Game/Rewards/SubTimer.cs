@@ -8,8 +8,7 @@ namespace Rotorstrike.Game.Rewards;
 /// <summary>
 /// A countdown bound to one stored due time. Its label shows the time left ("05:09", "2 Days");
 /// once due, the refresh pays the timed energy refill, overdue periods included, and (when set)
-/// starts the next period. It tells the components beside it by the named calls
-/// "GainSomethingByTime" and "TimeResetUpdateYourStuff".
+/// starts the next period. It tells the components beside it that listen (<see cref="ITimerListener"/>).
 /// </summary>
 public sealed class SubTimer : Behaviour
 {
@@ -26,6 +25,7 @@ public sealed class SubTimer : Behaviour
     public string text = "{0}";
     public string[] keys = [EnergyLabel];
     public readonly Dictionary<string, Func<string>> lootWords = new();
+    private readonly List<ITimerListener> _listeners = new(2);
     public float lastTime;
     public bool shouldContinuToNextTime = true;
     public int secondsToGo, minuteToGo = 30, hoursToGo;
@@ -75,7 +75,7 @@ public sealed class SubTimer : Behaviour
             }
             Host.Log.Info("Is it happening");
         }
-        GameObject.SendMessage("GainSomethingByTime");
+        Tell(static l => l.GainSomethingByTime());
         return emptyText;
     }
 
@@ -108,7 +108,14 @@ public sealed class SubTimer : Behaviour
     public void StartNextTime()
     {
         Host.Prefs.SetString(prefString, DateTimeText.Write(DateTime.Now + Period));
-        GameObject.SendMessage("TimeResetUpdateYourStuff");
+        Tell(static l => l.TimeResetUpdateYourStuff());
+    }
+
+    private void Tell(Action<ITimerListener> call)
+    {
+        GameObject.GetComponents(_listeners);
+        foreach (var listener in _listeners) call(listener);
+        _listeners.Clear();
     }
 
     private TimeSpan Period => new(hoursToGo, minuteToGo, secondsToGo);
