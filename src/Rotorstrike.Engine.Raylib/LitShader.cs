@@ -69,7 +69,8 @@ internal sealed class LitShader : IDisposable
         }
         """;
 
-    private const string FragmentSource = """
+    /// <summary>Fog by view depth; shared with <see cref="SceneryShader"/>.</summary>
+    public const string FragmentSource = """
         #version 330
         in vec4 shadedColor;
         in float viewDepth;

@@ -29,6 +29,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
     private readonly GpuMeshCache _meshes;
     private readonly StaticScenery _scenery;
     private readonly LitShader _shader = new();
+    private readonly SceneryShader _sceneryShader = new();
     private readonly ParticleRenderer _particles = new();
     private readonly RenderTargetCache _targets = new();
     private readonly List<MeshRenderer> _renderers = [];
@@ -111,13 +112,13 @@ internal sealed unsafe class SceneRenderer : IDisposable
         Rlgl.SetCullFace(CullFaceFront);
         var fog = ToVector(camera.ClearColor);
         _shader.SetView(view.Position, view.Forward, fog, view.Far * camera.FogStartFraction, view.Far);
+        _sceneryShader.SetView(view.Position, view.Forward, fog, view.Far * camera.FogStartFraction, view.Far);
         // Opaque geometry needs no blending, and a software renderer pays for it on every pixel.
         Rlgl.DisableColorBlend();
         // Moving things first: they are near the player and hide scenery behind them.
         DrawRenderers(camera, view);
         // Nearby things cover much of the screen with few triangles: let them fill while the scenery is sent.
         NativeGl.Flush();
-        _shader.SetNoWaves();
         DrawScenery(camera, view);
         if (camera.Clear == CameraClear.Sky) DrawSkyBehind(camera, view);
         Rlgl.EnableColorBlend();
@@ -206,17 +207,16 @@ internal sealed unsafe class SceneRenderer : IDisposable
             }
         }
         _visible.Sort();
-        _shader.SetRim(0f);
-        SceneryDraw.Begin(_shader.Shader, view);
+        SceneryDraw.Begin(_sceneryShader.Shader, view);
         int unflushed = 0;
         for (int i = 0; i < _visible.Count; i++)
         {
             var v = _visible[i];
-            _shader.SetUnlit(v.Unlit);
+            _sceneryShader.SetUnlit(v.Unlit);
             unflushed += SceneryDraw.Draw(_meshes.Get(v.Chunk.Mesh), v.Chunk, view, Counts, _plain);
             bool groundDone = v.Order < 0f && (i + 1 == _visible.Count || _visible[i + 1].Order >= 0f);
             if (unflushed < TrianglesPerFlush && !groundDone) continue;
-            SceneryDraw.Flush(_shader.Shader);
+            SceneryDraw.Flush(_sceneryShader.Shader);
             unflushed = 0;
         }
         SceneryDraw.End();
@@ -277,9 +277,13 @@ internal sealed unsafe class SceneRenderer : IDisposable
         if (_sun == null)
         {
             _shader.SetSun(FallbackSunDirection, new Vector3(0.75f), new Vector3(0.45f));
+            _sceneryShader.SetSun(FallbackSunDirection, new Vector3(0.75f), new Vector3(0.45f));
             return;
         }
-        _shader.SetSun(Vector3.Normalize(_sun.Transform.Forward), ToVector(_sun.Color) * _sun.Intensity, ToVector(_sun.Ambient));
+        var direction = Vector3.Normalize(_sun.Transform.Forward);
+        var color = ToVector(_sun.Color) * _sun.Intensity;
+        _shader.SetSun(direction, color, ToVector(_sun.Ambient));
+        _sceneryShader.SetSun(direction, color, ToVector(_sun.Ambient));
     }
 
     private void SetTint(Color32 tint) => _material.Maps[0].Color = ToColor(tint);
@@ -309,5 +313,6 @@ internal sealed unsafe class SceneRenderer : IDisposable
         // The material's maps only: Raylib's UnloadMaterial would unload our shader a second time.
         RL.MemFree(_material.Maps);
         _shader.Dispose();
+        _sceneryShader.Dispose();
     }
 }
