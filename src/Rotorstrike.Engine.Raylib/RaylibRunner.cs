@@ -1,6 +1,7 @@
 using Raylib_cs;
 using Rotorstrike.Engine.Graphics;
 using Rotorstrike.Engine.Input;
+using Rotorstrike.Engine.Memory;
 using Rotorstrike.Engine.Runtime;
 using RL = Raylib_cs.Raylib;
 
@@ -24,6 +25,7 @@ public sealed class RaylibRunner
     private bool _fullScreen;
     private WindowState _window;
     private bool _focused = true;
+    private bool _loadedSinceLastFrame;
     private int _appliedFrameRate = -1;
 
     private RaylibRunner(GameHost host, RunnerOptions options)
@@ -93,6 +95,8 @@ public sealed class RaylibRunner
             _taps = XButtonTaps.Open();
             audio = RaylibAudioOutput.Open(_host.Log);
             _scene = new SceneRenderer(_host, preparing.GetAwaiter().GetResult());
+            LoadCompaction.AfterLoad();
+            _host.Scenes.SceneLoaded += OnSceneLoaded;
             // Only now: until the worker has finished with the host, its stores belong to that thread.
             _options.WindowChanged?.Invoke(_window);
             _host.Audio.Output = audio;
@@ -104,6 +108,7 @@ public sealed class RaylibRunner
         {
             // A failed window must not close while the worker still builds into the host.
             ((IAsyncResult)preparing).AsyncWaitHandle.WaitOne();
+            _host.Scenes.SceneLoaded -= OnSceneLoaded;
             _host.Screen.CaptureHandler = null;
             _host.Audio.Output = null;
             audio?.Dispose();
@@ -114,6 +119,9 @@ public sealed class RaylibRunner
             RL.CloseWindow();
         }
     }
+
+    /// <summary>A scene loaded in this frame's step: the heap is compacted once the frame is shown.</summary>
+    private void OnSceneLoaded(string name, int index) => _loadedSinceLastFrame = true;
 
     private void RunFrames(UiRenderer ui, RaylibAudioOutput? audio)
     {
@@ -157,6 +165,11 @@ public sealed class RaylibRunner
                 }
             }
             RL.EndDrawing();
+            if (_loadedSinceLastFrame)
+            {
+                _loadedSinceLastFrame = false;
+                LoadCompaction.AfterLoad();
+            }
             if (_options.OnFrameDrawn != null)
             {
                 long now = System.Diagnostics.Stopwatch.GetTimestamp();

@@ -1,6 +1,6 @@
 using System.Collections;
-using System.Linq.Expressions;
 using System.Reflection;
+using System.Reflection.Emit;
 using System.Runtime.CompilerServices;
 using Rotorstrike.Engine.Core;
 
@@ -49,20 +49,47 @@ internal sealed class IteratorRewind
         }
         if (state == null || (component != null && !component.FieldType.IsAssignableFrom(type))) return null;
 
-        var body = Expression.Parameter(typeof(IEnumerator), "body");
-        var typed = Expression.Convert(body, machine);
-        var clears = new List<Expression>(fields.Length);
-        foreach (var f in fields) clears.Add(Expression.Assign(Expression.Field(typed, f), Expression.Default(f.FieldType)));
-        var clear = Expression.Lambda<Action<IEnumerator>>(Expression.Block(clears), body).Compile();
-
-        Action<IEnumerator, Component>? bind = null;
-        if (component != null)
+        var clear = Emit<Action<IEnumerator>>("Clear", machine, [typeof(IEnumerator)], il =>
         {
-            var owner = Expression.Parameter(typeof(Component), "owner");
-            var assign = Expression.Assign(Expression.Field(typed, component), Expression.Convert(owner, component.FieldType));
-            bind = Expression.Lambda<Action<IEnumerator, Component>>(assign, body, owner).Compile();
-        }
+            foreach (var f in fields)
+            {
+                il.Emit(OpCodes.Ldarg_0);
+                il.Emit(OpCodes.Castclass, machine);
+                if (f.FieldType.IsValueType)
+                {
+                    il.Emit(OpCodes.Ldflda, f);
+                    il.Emit(OpCodes.Initobj, f.FieldType);
+                }
+                else
+                {
+                    il.Emit(OpCodes.Ldnull);
+                    il.Emit(OpCodes.Stfld, f);
+                }
+            }
+        });
+        var bind = component == null ? null : Emit<Action<IEnumerator, Component>>("Bind", machine, [typeof(IEnumerator), typeof(Component)], il =>
+        {
+            il.Emit(OpCodes.Ldarg_0);
+            il.Emit(OpCodes.Castclass, machine);
+            il.Emit(OpCodes.Ldarg_1);
+            il.Emit(OpCodes.Castclass, component.FieldType);
+            il.Emit(OpCodes.Stfld, component);
+        });
         return new IteratorRewind(clear, bind);
+    }
+
+    /// <summary>
+    /// A small method written at run time that reaches the iterator's private fields. Emitted
+    /// straight rather than through expression trees, whose library and compiler cost a first
+    /// start of every routine a pause and a few megabytes for the rest of the run.
+    /// </summary>
+    private static T Emit<T>(string what, Type machine, Type[] parameters, Action<ILGenerator> write) where T : Delegate
+    {
+        var method = new DynamicMethod(what + machine.Name, null, parameters, machine.Module, skipVisibility: true);
+        var il = method.GetILGenerator();
+        write(il);
+        il.Emit(OpCodes.Ret);
+        return method.CreateDelegate<T>();
     }
 
     private static bool ReturnsEnumerator(MethodInfo method)

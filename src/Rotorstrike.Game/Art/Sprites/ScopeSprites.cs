@@ -7,12 +7,19 @@ namespace Rotorstrike.Game.Art.Sprites;
 /// The sniper scope, in layers drawn over the zoomed view: the reticle, the mask that blacks out
 /// everything outside the lens with a soft, darkening rim, and the flash that lights the lens
 /// edge for a moment when the gun fires. All are square and drawn as big as the lens is on
-/// screen (the window's height at most), so they are made large enough to stay sharp on a
-/// 1080-line window and are only ever scaled down a little.
+/// screen (the window's height at most), so the reticle's fine lines are made large enough to
+/// stay sharp on a 1080-line window and are only ever scaled down a little.
 /// </summary>
 internal static class ScopeSprites
 {
     public const int Size = 1024;
+
+    /// <summary>
+    /// The mask and the flash are soft all over (the mask's lens edge ramps over a few pixels), so
+    /// they are made at half the size and scaled up by the filtering with no visible difference,
+    /// at a quarter of the memory.
+    /// </summary>
+    public const int SoftSize = 512;
 
     /// <summary>Lens radius as a fraction of the sprite's half size.</summary>
     public const float LensRadius = 0.96f;
@@ -43,32 +50,28 @@ internal static class ScopeSprites
 
     public static Texture Mask(string name)
     {
-        var canvas = new SpriteCanvas(Size, Size, Color32.Black);
-        var c = canvas.Centre;
-        var lens = Size * 0.5f * LensRadius;
-        canvas.Paint(p =>
+        var c = new Vector2(SoftSize * 0.5f);
+        var lens = SoftSize * 0.5f * LensRadius;
+        return SpriteCanvas.Straight(name, SoftSize, SoftSize, p =>
         {
             var r = Vector2.Distance(p, c);
-            var outside = Math.Clamp((r - lens) / (3f * Px) + 0.5f, 0f, 1f);
+            var outside = Math.Clamp((r - lens) / 3f + 0.5f, 0f, 1f);
             var rim = SpriteCanvas.Smooth((r - lens * 0.7f) / (lens * 0.3f));
             return Color32.Black.WithAlpha(MathF.Max(outside, 0.75f * rim * rim));
         });
-        return canvas.ToTexture(name);
     }
 
     /// <summary>A warm glow just inside the lens edge, clear in the middle: the shot lighting the tube.</summary>
     public static Texture EdgeFlash(string name)
     {
-        var canvas = new SpriteCanvas(Size, Size, Flash);
-        var c = canvas.Centre;
-        var lens = Size * 0.5f * LensRadius;
-        canvas.Paint(p =>
+        var c = new Vector2(SoftSize * 0.5f);
+        var lens = SoftSize * 0.5f * LensRadius;
+        return SpriteCanvas.Straight(name, SoftSize, SoftSize, p =>
         {
             var r = Vector2.Distance(p, c);
             if (r > lens) return Flash.WithAlpha(0f);
             var glow = SpriteCanvas.Smooth((r - lens * 0.62f) / (lens * 0.38f));
             return Flash.WithAlpha(0.85f * glow * glow);
         });
-        return canvas.ToTexture(name);
     }
 }

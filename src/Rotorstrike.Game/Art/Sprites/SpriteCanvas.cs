@@ -147,6 +147,22 @@ internal sealed class SpriteCanvas
 
     public Texture ToTexture(string name) => new(name, Width, Height, ToPixels());
 
+    /// <summary>
+    /// A sprite that is one colour function over its whole area, with nothing under it to blend
+    /// with: its pixels are written straight, without a canvas's working buffer, which for the
+    /// large ones is four times the size of the sprite.
+    /// </summary>
+    public static Texture Straight(string name, int width, int height, Func<Vector2, Color32> colorAt)
+    {
+        var pixels = new Color32[width * height];
+        Parallel.For(0, height, y =>
+        {
+            for (var x = 0; x < width; x++)
+                pixels[y * width + x] = colorAt(new Vector2(x + 0.5f, y + 0.5f));
+        });
+        return new Texture(name, width, height, pixels);
+    }
+
     private Color32[] ToPixels()
     {
         var pixels = new Color32[Width * Height];

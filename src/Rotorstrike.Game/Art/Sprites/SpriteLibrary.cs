@@ -21,8 +21,8 @@ public static class SpriteLibrary
     private static readonly Lazy<Texture> bulletIcon = Make("BulletIcon", HudSprites.BulletIcon);
     private static readonly Lazy<Texture> reloadRing = Make("ReloadRing", HudSprites.ReloadRing);
     private static readonly Lazy<Texture> scopeReticle = Later("ScopeReticle", ScopeSprites.Size, ScopeSprites.Size, ScopeSprites.Reticle);
-    private static readonly Lazy<Texture> scopeMask = Later("ScopeMask", ScopeSprites.Size, ScopeSprites.Size, ScopeSprites.Mask);
-    private static readonly Lazy<Texture> scopeEdgeFlash = Later("ScopeEdgeFlash", ScopeSprites.Size, ScopeSprites.Size, ScopeSprites.EdgeFlash);
+    private static readonly Lazy<Texture> scopeMask = Later("ScopeMask", ScopeSprites.SoftSize, ScopeSprites.SoftSize, ScopeSprites.Mask);
+    private static readonly Lazy<Texture> scopeEdgeFlash = Later("ScopeEdgeFlash", ScopeSprites.SoftSize, ScopeSprites.SoftSize, ScopeSprites.EdgeFlash);
     private static readonly Lazy<Texture> hitMarker = Make("HitMarker", FeedbackSprites.HitMarker);
     private static readonly Lazy<Texture> headHitMarker = Make("HeadHitMarker", FeedbackSprites.HeadMarker);
     private static readonly Lazy<Texture> hurtArc = Make("HurtArc", FeedbackSprites.HurtArc);
