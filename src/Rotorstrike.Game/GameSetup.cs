@@ -56,9 +56,10 @@ public static class GameSetup
     public static void Start(GameHost host, LaunchSettings launch)
     {
         PrepareArt();
-        Configure(host, launch);
-        if (Autoplay.AutoPlayer.Mode != Autoplay.AutoplayMode.Off) Autoplay.FrontEndPlayer.Attach(host);
         var first = launch.FirstScene ?? DefaultFirstScene;
+        var early = MissionBuilder.Begin(launch.ContentFolder, first);
+        Configure(host, launch).Adopt(early);
+        if (Autoplay.AutoPlayer.Mode != Autoplay.AutoplayMode.Off) Autoplay.FrontEndPlayer.Attach(host);
         if (!host.Scenes.Contains(first))
             throw new ContentException($"scene '{first}' is not in the build list");
         if (launch.Level is int level) LevelSelection.selectedLevel = level;

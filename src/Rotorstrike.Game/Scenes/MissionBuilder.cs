@@ -1,6 +1,7 @@
 using System.Numerics;
 using Rotorstrike.Engine.Core;
 using Rotorstrike.Engine.Runtime;
+using Rotorstrike.Game.Art.Environment;
 using Rotorstrike.Game.Mission;
 using Rotorstrike.Game.Scenes.Rig;
 
@@ -18,16 +19,43 @@ public sealed class MissionBuilder(string contentFolder)
     /// <summary>The rig of the mission built last, for tests and the built-in player.</summary>
     public MissionRig? LastRig { get; private set; }
 
-    public void Build(GameHost host, string scene)
+    private EarlyMission? _early;
+
+    /// <summary>
+    /// Reads the first mission of a run and starts making its world at once, so the slowest part
+    /// of its build runs while the game sets itself up. Null when the scene is not a mission or
+    /// its file cannot be read: its build then reads it as usual and reports what is wrong.
+    /// </summary>
+    public static EarlyMission? Begin(string contentFolder, string scene)
     {
-        var data = MissionFile.Load(ContentFolder, scene);
-        LastRig = Build(host, scene, data);
+        if (!File.Exists(MissionFile.PathFor(contentFolder, scene))) return null;
+        try
+        {
+            var data = MissionFile.Load(contentFolder, scene);
+            return new EarlyMission(scene, data, EnvironmentBuilder.PlanWorld(data));
+        }
+        catch (ContentException)
+        {
+            return null;
+        }
     }
 
-    public MissionRig Build(GameHost host, string scene, MissionData data)
+    /// <summary>The next build of that mission uses what <see cref="Begin"/> started; any other build ignores it.</summary>
+    public void Adopt(EarlyMission? early) => _early = early;
+
+    public void Build(GameHost host, string scene)
     {
-        // The world's geometry is the biggest part of the build and needs no host: it is made meanwhile.
-        var world = EnvironmentBuilder.PlanWorld(data);
+        var early = System.Threading.Interlocked.Exchange(ref _early, null);
+        LastRig = early != null && early.Scene == scene
+            ? Build(host, scene, early.Data, early.World)
+            : Build(host, scene, MissionFile.Load(ContentFolder, scene));
+    }
+
+    // The world's geometry is the biggest part of the build and needs no host: it is made meanwhile.
+    public MissionRig Build(GameHost host, string scene, MissionData data) => Build(host, scene, data, EnvironmentBuilder.PlanWorld(data));
+
+    private static MissionRig Build(GameHost host, string scene, MissionData data, Task<CityPlan> world)
+    {
         var groups = new GameObject[data.Areas.Count];
         for (int a = 0; a < data.Areas.Count; a++)
         {
