@@ -19,7 +19,7 @@ internal static class MissionRuns
     private const string WarmUpScene = "TutorialHelp1";
 
     public sealed record WindowResult(FrameTimes Frames, FrameTimes StepPart, FrameTimes DrawCalls, FrameTimes Triangles, FrameTimes Particles,
-        double StartupSeconds, double ColdLoadSeconds, double GameSeconds, int Collections, long AllocatedInPlay);
+        double StartupSeconds, double ColdLoadSeconds, double GameSeconds, int Collections, long AllocatedInPlay, long PeakInMission);
 
     public sealed record HeadlessResult(double GameSeconds, double WallSeconds, double WarmLoadSeconds, FrameTimes Bytes, int Wins, int Plays);
 
@@ -64,6 +64,7 @@ internal static class MissionRuns
         int gcBefore = 0, gcInMission = 0;
         long allocatedBefore = 0, allocatedInMission = 0;
         double missionSeconds = 0;
+        long peakInMission = 0;
         RaylibRunner.Run(host, new RunnerOptions
         {
             // Measured at this size whatever screen the benchmark runs on.
@@ -107,11 +108,12 @@ internal static class MissionRuns
                 }
                 if (ReportMemory && frames.Count == 1500) MemoryReport.Print("the mission's 1500th frame");
                 missionSeconds = host.Time.RealTime;
+                peakInMission = PeakResident.Bytes;
                 gcInMission = Collections() - gcBefore;
                 allocatedInMission = GC.GetTotalAllocatedBytes() - allocatedBefore;
             },
         });
-        return new WindowResult(frames, stepPart, drawCalls, triangles, particles, startup, coldLoad, missionSeconds, gcInMission, allocatedInMission);
+        return new WindowResult(frames, stepPart, drawCalls, triangles, particles, startup, coldLoad, missionSeconds, gcInMission, allocatedInMission, peakInMission);
     }
 
     public static HeadlessResult Headless(float gameSeconds, float steadyAfter)

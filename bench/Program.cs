@@ -79,7 +79,7 @@ var rows = new List<(string, string, string)>
     ("bytes allocated per frame (median / mean / max)", $"{F(headless.Bytes.Percentile(50), "0")} / {F(headless.Bytes.Mean(), "0")} / {F(headless.Bytes.Percentile(100), "0")}", "0; headless steady state after 5 s"),
     ("bytes allocated per frame in the window (mean)", F(window.AllocatedInPlay / (double)Math.Max(1, window.Frames.Count), "0"), "all threads, from the first drawn frame: drawing, and art painted when first shown"),
     ("garbage collections per minute of play", F(window.Collections / (window.GameSeconds / 60.0), "0.00"), "0; window run from its first frame, all generations"),
-    ("peak memory (working set)", F(peak / (1024.0 * 1024.0)) + " MB", $"<= 200 MB; from start-up to the mission won (an empty window: {F(emptyPeak / (1024.0 * 1024.0))} MB)"),
+    ("peak memory (working set)", F(window.PeakInMission / (1024.0 * 1024.0)) + " MB", $"<= 200 MB; from start-up to the mission's last frame (an empty window: {F(emptyPeak / (1024.0 * 1024.0))} MB; {F(peak / (1024.0 * 1024.0))} MB once the results screen is built)"),
     ("start-up to first drawn frame", Ms(window.StartupSeconds), $"<= 1.5x empty window; x{F(window.StartupSeconds / emptyStartup, "0.00")} of it"),
     ("  empty window start-up (median of 3)", Ms(emptyStartup), "a fresh process that opens a window and draws one frame"),
     ("mission load: first in the process / from another mission", Ms(window.ColdLoadSeconds) + " / " + Ms(headless.WarmLoadSeconds), "< 150 ms; the first runs while the game's art is still being made"),
