@@ -17,12 +17,23 @@ namespace Rotorstrike.Engine.Tweening;
 public sealed class TweenRunner
 {
     // Room for every tween a busy scene runs at once, so neither list grows in play.
-    private readonly List<Tween> _tweens = new(256);
-    private readonly Stack<Tween> _spare = new(256);
+    private const int Room = 256;
+    // Tweens made up front: a replaced tween is set aside only at the end of the frame's tick, so a
+    // burst of replacements (a hit's blood flash over the last one) needs spares that no earlier
+    // play may have left, and would otherwise make one in the middle of a fight.
+    private const int Prepared = 64;
+
+    private readonly List<Tween> _tweens = new(Room);
+    private readonly Stack<Tween> _spare = new(Room);
     private readonly GameHost _host;
     private bool _anyDone;
 
-    internal TweenRunner(GameHost host) => _host = host;
+    internal TweenRunner(GameHost host)
+    {
+        _host = host;
+        // A spare's every field is set when it is taken (Reset).
+        for (int i = 0; i < Prepared; i++) _spare.Push(new Tween { Target = null!, Kind = default, Options = default });
+    }
 
     public void MoveTo(GameObject obj, Vector3 target, TweenOptions o) => AddTo(obj, TweenKind.Move, new Vector4(target, 0f), o);
 

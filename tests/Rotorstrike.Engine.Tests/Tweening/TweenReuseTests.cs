@@ -62,4 +62,30 @@ public sealed class TweenReuseTests : TweenTestHost
         Run(16);
         Assert.Equal(0f, fader.Alpha);
     }
+
+    [Fact]
+    public void Hits_in_quick_succession_on_a_fresh_host_allocate_nothing()
+    {
+        // Each flash replaces the last before the frame ends, so every one needs a spare that no
+        // earlier play has left yet: the first fight in a mission must not make them.
+        var overlays = new GameObject[8];
+        for (int i = 0; i < overlays.Length; i++)
+        {
+            overlays[i] = _host.CreateObject("Blood" + i);
+            overlays[i].AddComponent<Fader>();
+        }
+        var flash = new TweenOptions { Time = 0.1f };
+        long allocated = Allocations.During(() =>
+        {
+            for (int burst = 0; burst < 4; burst++)
+            {
+                foreach (var overlay in overlays)
+                    for (int hit = 0; hit < 5; hit++) _host.Tweens.FadeTo(overlay, 0.5f, flash);
+                Run(1);
+            }
+        });
+        Assert.Equal(0, allocated);
+        Run(8);
+        Assert.All(overlays, o => Assert.Equal(0.5f, o.GetComponent<Fader>()!.Alpha));
+    }
 }
