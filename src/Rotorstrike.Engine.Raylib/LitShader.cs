@@ -84,21 +84,12 @@ internal sealed class LitShader : IDisposable
         }
         """;
 
-    private readonly int _sunDirection;
-    private readonly int _sunColor;
-    private readonly int _ambientColor;
-    private readonly int _eyePosition;
-    private readonly int _eyeForward;
-    private readonly int _unlit;
-    private readonly int _fogColor;
-    private readonly int _fogRange;
     private readonly int _waveA;
     private readonly int _waveB;
     private readonly int _waveC;
     private readonly int _waveWeights;
     private readonly int _waveShape;
     private readonly int _waveTime;
-    private float _lastUnlit = -1f;
     private readonly int _rim;
     private float _lastRim = -1f;
     private bool _wavesOn = true;
@@ -106,15 +97,8 @@ internal sealed class LitShader : IDisposable
     public LitShader()
     {
         Shader = RL.LoadShaderFromMemory(VertexSource, FragmentSource);
-        _sunDirection = RL.GetShaderLocation(Shader, "sunDirection");
-        _sunColor = RL.GetShaderLocation(Shader, "sunColor");
-        _ambientColor = RL.GetShaderLocation(Shader, "ambientColor");
-        _eyePosition = RL.GetShaderLocation(Shader, "eyePosition");
-        _eyeForward = RL.GetShaderLocation(Shader, "eyeForward");
-        _unlit = RL.GetShaderLocation(Shader, "unlit");
+        Light = new LightUniforms(Shader);
         _rim = RL.GetShaderLocation(Shader, "rim");
-        _fogColor = RL.GetShaderLocation(Shader, "fogColor");
-        _fogRange = RL.GetShaderLocation(Shader, "fogRange");
         _waveA = RL.GetShaderLocation(Shader, "waveA");
         _waveB = RL.GetShaderLocation(Shader, "waveB");
         _waveC = RL.GetShaderLocation(Shader, "waveC");
@@ -126,29 +110,7 @@ internal sealed class LitShader : IDisposable
 
     public Shader Shader { get; }
 
-    public void SetSun(Vector3 direction, Vector3 color, Vector3 ambient)
-    {
-        RL.SetShaderValue(Shader, _sunDirection, direction, ShaderUniformDataType.Vec3);
-        RL.SetShaderValue(Shader, _sunColor, color, ShaderUniformDataType.Vec3);
-        RL.SetShaderValue(Shader, _ambientColor, ambient, ShaderUniformDataType.Vec3);
-    }
-
-    public void SetView(Vector3 eyePosition, Vector3 eyeForward, Vector3 fogColor, float fogStart, float fogEnd)
-    {
-        RL.SetShaderValue(Shader, _eyePosition, eyePosition, ShaderUniformDataType.Vec3);
-        RL.SetShaderValue(Shader, _eyeForward, eyeForward, ShaderUniformDataType.Vec3);
-        RL.SetShaderValue(Shader, _fogColor, fogColor, ShaderUniformDataType.Vec3);
-        RL.SetShaderValue(Shader, _fogRange, new Vector2(fogStart, fogEnd), ShaderUniformDataType.Vec2);
-    }
-
-    /// <summary>Sent only when it changes, since most draws in a row share it.</summary>
-    public void SetUnlit(bool unlit)
-    {
-        float value = unlit ? 1f : 0f;
-        if (value == _lastUnlit) return;
-        _lastUnlit = value;
-        RL.SetShaderValue(Shader, _unlit, value, ShaderUniformDataType.Float);
-    }
+    public LightUniforms Light { get; }
 
     /// <summary>The light edge of the next draws; sent only when it changes.</summary>
     public void SetRim(float rim)

@@ -111,8 +111,8 @@ internal sealed unsafe class SceneRenderer : IDisposable
         SetMatrices(view);
         Rlgl.SetCullFace(CullFaceFront);
         var fog = ToVector(camera.ClearColor);
-        _shader.SetView(view.Position, view.Forward, fog, view.Far * camera.FogStartFraction, view.Far);
-        _sceneryShader.SetView(view.Position, view.Forward, fog, view.Far * camera.FogStartFraction, view.Far);
+        _shader.Light.SetView(view.Position, view.Forward, fog, view.Far * camera.FogStartFraction, view.Far);
+        _sceneryShader.Light.SetView(view.Position, view.Forward, fog, view.Far * camera.FogStartFraction, view.Far);
         // Opaque geometry needs no blending, and a software renderer pays for it on every pixel.
         Rlgl.DisableColorBlend();
         // Moving things first: they are near the player and hide scenery behind them.
@@ -212,7 +212,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
         for (int i = 0; i < _visible.Count; i++)
         {
             var v = _visible[i];
-            _sceneryShader.SetUnlit(v.Unlit);
+            _sceneryShader.Light.SetUnlit(v.Unlit);
             unflushed += SceneryDraw.Draw(_meshes.Get(v.Chunk.Mesh), v.Chunk, view, Counts, _plain);
             bool groundDone = v.Order < 0f && (i + 1 == _visible.Count || _visible[i + 1].Order >= 0f);
             if (unflushed < TrianglesPerFlush && !groundDone) continue;
@@ -233,7 +233,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
             var centre = Vector3.Transform((mesh.BoundsMin + mesh.BoundsMax) * 0.5f, world);
             float radius = (mesh.BoundsMax - mesh.BoundsMin).Length() * 0.5f * LargestScale(world);
             if (!view.MaySee(centre, radius)) continue;
-            _shader.SetUnlit(r.Unlit);
+            _shader.Light.SetUnlit(r.Unlit);
             _shader.SetRim(r.Rim);
             if (r.Waves != null) _shader.SetWaves(r.Waves, (float)_host.Time.Time);
             else _shader.SetNoWaves();
@@ -276,14 +276,14 @@ internal sealed unsafe class SceneRenderer : IDisposable
     {
         if (_sun == null)
         {
-            _shader.SetSun(FallbackSunDirection, new Vector3(0.75f), new Vector3(0.45f));
-            _sceneryShader.SetSun(FallbackSunDirection, new Vector3(0.75f), new Vector3(0.45f));
+            _shader.Light.SetSun(FallbackSunDirection, new Vector3(0.75f), new Vector3(0.45f));
+            _sceneryShader.Light.SetSun(FallbackSunDirection, new Vector3(0.75f), new Vector3(0.45f));
             return;
         }
         var direction = Vector3.Normalize(_sun.Transform.Forward);
         var color = ToVector(_sun.Color) * _sun.Intensity;
-        _shader.SetSun(direction, color, ToVector(_sun.Ambient));
-        _sceneryShader.SetSun(direction, color, ToVector(_sun.Ambient));
+        _shader.Light.SetSun(direction, color, ToVector(_sun.Ambient));
+        _sceneryShader.Light.SetSun(direction, color, ToVector(_sun.Ambient));
     }
 
     private void SetTint(Color32 tint) => _material.Maps[0].Color = ToColor(tint);

@@ -1,4 +1,3 @@
-using System.Numerics;
 using Raylib_cs;
 using RL = Raylib_cs.Raylib;
 
@@ -35,54 +34,15 @@ internal sealed class SceneryShader : IDisposable
         }
         """;
 
-    private readonly int _sunDirection;
-    private readonly int _sunColor;
-    private readonly int _ambientColor;
-    private readonly int _eyePosition;
-    private readonly int _eyeForward;
-    private readonly int _unlit;
-    private readonly int _fogColor;
-    private readonly int _fogRange;
-    private float _lastUnlit = -1f;
-
     public SceneryShader()
     {
         Shader = RL.LoadShaderFromMemory(VertexSource, LitShader.FragmentSource);
-        _sunDirection = RL.GetShaderLocation(Shader, "sunDirection");
-        _sunColor = RL.GetShaderLocation(Shader, "sunColor");
-        _ambientColor = RL.GetShaderLocation(Shader, "ambientColor");
-        _eyePosition = RL.GetShaderLocation(Shader, "eyePosition");
-        _eyeForward = RL.GetShaderLocation(Shader, "eyeForward");
-        _unlit = RL.GetShaderLocation(Shader, "unlit");
-        _fogColor = RL.GetShaderLocation(Shader, "fogColor");
-        _fogRange = RL.GetShaderLocation(Shader, "fogRange");
+        Light = new LightUniforms(Shader);
     }
 
     public Shader Shader { get; }
 
-    public void SetSun(Vector3 direction, Vector3 color, Vector3 ambient)
-    {
-        RL.SetShaderValue(Shader, _sunDirection, direction, ShaderUniformDataType.Vec3);
-        RL.SetShaderValue(Shader, _sunColor, color, ShaderUniformDataType.Vec3);
-        RL.SetShaderValue(Shader, _ambientColor, ambient, ShaderUniformDataType.Vec3);
-    }
-
-    public void SetView(Vector3 eyePosition, Vector3 eyeForward, Vector3 fogColor, float fogStart, float fogEnd)
-    {
-        RL.SetShaderValue(Shader, _eyePosition, eyePosition, ShaderUniformDataType.Vec3);
-        RL.SetShaderValue(Shader, _eyeForward, eyeForward, ShaderUniformDataType.Vec3);
-        RL.SetShaderValue(Shader, _fogColor, fogColor, ShaderUniformDataType.Vec3);
-        RL.SetShaderValue(Shader, _fogRange, new Vector2(fogStart, fogEnd), ShaderUniformDataType.Vec2);
-    }
-
-    /// <summary>Sent only when it changes, since most chunks in a row share it.</summary>
-    public void SetUnlit(bool unlit)
-    {
-        float value = unlit ? 1f : 0f;
-        if (value == _lastUnlit) return;
-        _lastUnlit = value;
-        RL.SetShaderValue(Shader, _unlit, value, ShaderUniformDataType.Float);
-    }
+    public LightUniforms Light { get; }
 
     public void Dispose() => RL.UnloadShader(Shader);
 }
