@@ -1,5 +1,7 @@
+using System.Reflection;
 using System.Runtime.CompilerServices;
 using Jitter2;
+using Jitter2.Collision;
 using Jitter2.Collision.Shapes;
 using Jitter2.Dynamics;
 
@@ -21,16 +23,30 @@ internal static class JitterRoom
     /// <summary>Islands (groups of touching bodies) made with the world, for wrecks that part from what they touched.</summary>
     public const int WorldIslands = 32;
 
-    /// <summary>Contacts a body can have at once before its list grows: a wreck on the ground beside a charge and its neighbour.</summary>
-    public const int Contacts = 4;
+    /// <summary>
+    /// Moving bodies a body can touch at once before its lists grow: a wreck with the debris of a blast
+    /// piled on it. Four was too few: a wreck in the heavy range now and then touched a fifth.
+    /// </summary>
+    public const int Contacts = 16;
+
+    private const BindingFlags Internal = BindingFlags.Instance | BindingFlags.NonPublic;
 
     private static bool _missing;
+
+    [ThreadStatic]
+    private static bool _searchWidened;
 
     [UnsafeAccessor(UnsafeAccessorKind.Field, Name = "InternalContacts")]
     private static extern ref HashSet<Arbiter> ContactsOf(RigidBody body);
 
     [UnsafeAccessor(UnsafeAccessorKind.Field, Name = "InternalConnections")]
     private static extern ref List<RigidBody> ConnectionsOf(RigidBody body);
+
+    [UnsafeAccessor(UnsafeAccessorKind.Field, Name = "InternalIsland")]
+    private static extern ref Island IslandOf(RigidBody body);
+
+    [UnsafeAccessor(UnsafeAccessorKind.Field, Name = "InternalBodies")]
+    private static extern ref HashSet<RigidBody> BodiesOf(Island island);
 
     [UnsafeAccessor(UnsafeAccessorKind.Field, Name = "InternalShapes")]
     private static extern ref List<RigidBodyShape> ShapesOf(RigidBody body);
@@ -55,6 +71,43 @@ internal static class JitterRoom
         var bodies = new RigidBody[WorldIslands];
         for (int i = 0; i < bodies.Length; i++) bodies[i] = world.CreateRigidBody();
         foreach (var body in bodies) world.Remove(body);
+
+        // The step's own lists of contacts to finish or drop and of shapes that moved: a blast moves
+        // and breaks more at once than the first play may have.
+        Widen(world, "deferredArbiters");
+        Widen(world, "brokenArbiters");
+        Widen(world.DynamicTree, "movedProxies");
+    }
+
+    /// <summary>
+    /// Call before each step. Jitter's search for where an island parts keeps its queues and lists per
+    /// thread, and the thread that steps a world need not be the one that made it.
+    /// </summary>
+    public static void ForSteppingThread()
+    {
+        if (_searchWidened) return;
+        _searchWidened = true;
+        var helper = typeof(World).Assembly.GetType("Jitter2.Collision.IslandHelper");
+        if (helper == null) return;
+        foreach (var name in (string[])["LeftSearchQueue", "RightSearchQueue", "VisitedBodiesLeft", "VisitedBodiesRight"])
+        {
+            switch (helper.GetProperty(name, BindingFlags.Static | BindingFlags.NonPublic)?.GetValue(null))
+            {
+                case Queue<RigidBody> queue: queue.EnsureCapacity(WorldContacts); break;
+                case List<RigidBody> list: list.EnsureCapacity(WorldContacts); break;
+            }
+        }
+    }
+
+    /// <summary>Gives one of Jitter's internal bags room for <see cref="WorldContacts"/> entries; a bag not found is left as it is.</summary>
+    private static void Widen(object owner, string bagName)
+    {
+        var bag = owner.GetType().GetField(bagName, Internal)?.GetValue(owner);
+        var items = bag?.GetType().GetField("array", Internal);
+        if (bag == null || items?.GetValue(bag) is not Array array || array.Length >= WorldContacts) return;
+        var wider = Array.CreateInstance(array.GetType().GetElementType()!, WorldContacts);
+        Array.Copy(array, wider, array.Length);
+        items.SetValue(bag, wider);
     }
 
     /// <summary>A new body's room for the contacts of a busy moment.</summary>
@@ -65,6 +118,8 @@ internal static class JitterRoom
         {
             ContactsOf(body).EnsureCapacity(Contacts);
             ConnectionsOf(body).EnsureCapacity(Contacts);
+            // Every island starts as one new body's; the pile it may become gathers in one of them.
+            BodiesOf(IslandOf(body)).EnsureCapacity(Contacts);
         }
         catch (MissingFieldException)
         {

@@ -65,6 +65,7 @@ public sealed partial class PhysicsWorld : IDisposable
     internal void Step(float dt)
     {
         if (_world == null) return;
+        JitterRoom.ForSteppingThread();
         SyncTransforms();
         for (int i = 0; i < _rigidBodies.Count; i++) _rigidBodies[i].Owner!.BeforeStep(dt);
         _world.Step(dt, false);

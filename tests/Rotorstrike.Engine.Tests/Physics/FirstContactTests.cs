@@ -17,8 +17,9 @@ public class FirstContactTests
 {
     private static void Clear(GameHost host)
     {
-        foreach (var obj in host.FindObjectsOfType<Transform>(includeInactive: true))
-            if (obj.Parent == null) host.Destroy(obj.GameObject);
+        // Transforms are not among the host's components, so the roots come from its objects.
+        foreach (var obj in host.AllObjects.ToArray())
+            if (obj.Transform.Parent == null) host.Destroy(obj);
         host.RunFrames(1);
     }
 
@@ -54,6 +55,39 @@ public class FirstContactTests
 
         Assert.Equal(0, allocated);
         Assert.All(wrecks, w => Assert.InRange(w.Transform.Position.Y, 0f, 3f));
+    }
+
+    /// <summary>A wide moving wreck with eight crates about to drop onto it: it touches more moving bodies at once than a lone crash.</summary>
+    private static (Rigidbody Slab, List<Rigidbody> Crates) PileScene(GameHost host)
+    {
+        Box(host, "ground", new Vector3(0f, -0.5f, 0f), new Vector3(40f, 1f, 40f));
+        var slab = Box(host, "slab", new Vector3(0f, 0.5f, 0f), new Vector3(10f, 1f, 10f)).GameObject.AddComponent<Rigidbody>();
+        slab.Mass = 20f;
+        var crates = new List<Rigidbody>();
+        for (int i = 0; i < 8; i++)
+        {
+            var crate = Crate(host, "crate" + i, new Vector3(i % 4 * 2.5f - 3.75f, 2f, i / 4 * 3f - 1.5f));
+            crate.IsKinematic = true;
+            crates.Add(crate);
+        }
+        host.RunFrames(3);
+        return (slab, crates);
+    }
+
+    [Fact]
+    public void A_pile_of_crates_dropped_at_once_onto_one_moving_wreck_allocates_nothing()
+    {
+        using var host = TestHost.Create();
+        var (_, first) = PileScene(host);
+        Fall(host, first);
+        Clear(host);
+        var (slab, crates) = PileScene(host);
+
+        long allocated = Allocations.During(() => Fall(host, crates));
+
+        Assert.Equal(0, allocated);
+        Assert.All(crates, c => Assert.InRange(c.Transform.Position.Y, 1f, 2f));
+        Assert.InRange(slab.Transform.Position.Y, 0.3f, 0.7f);
     }
 
     private static (GameObject Vehicle, BoxCollider Turret) VehicleScene(GameHost host)
