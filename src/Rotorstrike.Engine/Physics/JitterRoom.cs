@@ -77,6 +77,8 @@ internal static class JitterRoom
         Widen(world, "deferredArbiters");
         Widen(world, "brokenArbiters");
         Widen(world.DynamicTree, "movedProxies");
+        // Usually the world is stepped where it was made: its first step then finds the room ready.
+        ForSteppingThread();
     }
 
     /// <summary>
