@@ -7,65 +7,96 @@ namespace Rotorstrike.Engine.Raylib;
 /// A static mesh larger than a patch, cut into the triangles of each patch (by where each
 /// triangle's middle lies in the world), so a city built as a few big meshes is still skipped
 /// patch by patch. Triangles larger than a patch (the ground) stay together in a piece of their own.
+/// A city is tens of thousands of triangles cut while the window opens, so the cut works on
+/// plain arrays: triangles sorted by patch, then each patch's vertices numbered in first use.
 /// </summary>
 internal static class SceneryPieces
 {
+    /// <summary>The pieces by patch, in the order each patch's first triangle comes in the mesh.</summary>
     public static Dictionary<(int CellX, int CellZ), Mesh> Split(Mesh mesh, in Matrix4x4 world, float cellSize, int largeCell)
     {
-        var builders = new Dictionary<(int, int), PieceWriter>();
         var positions = mesh.Positions;
         var indices = mesh.Indices;
-        for (int t = 0; t + 2 < indices.Length; t += 3)
+        int triangles = indices.Length / 3;
+        var inWorld = new Vector3[positions.Length];
+        for (int v = 0; v < positions.Length; v++) inWorld[v] = Vector3.Transform(positions[v], world);
+        var patchOf = new int[triangles];
+        var patches = new List<(int, int)>();
+        var patchNumbers = new Dictionary<(int, int), int>();
+        var counts = new List<int>();
+        (int, int) lastCell = default;
+        int lastPatch = -1;
+        for (int t = 0; t < triangles; t++)
         {
-            var a = Vector3.Transform(positions[indices[t]], world);
-            var b = Vector3.Transform(positions[indices[t + 1]], world);
-            var c = Vector3.Transform(positions[indices[t + 2]], world);
-            var min = Vector3.Min(a, Vector3.Min(b, c));
-            var max = Vector3.Max(a, Vector3.Max(b, c));
-            var cell = Vector3.Distance(min, max) > cellSize
-                ? (largeCell, largeCell)
-                : CellOf((min + max) * 0.5f, cellSize);
-            if (!builders.TryGetValue(cell, out var writer))
+            var cell = CellOfTriangle(inWorld[indices[3 * t]], inWorld[indices[3 * t + 1]], inWorld[indices[3 * t + 2]], cellSize, largeCell);
+            // Neighbouring triangles mostly share a patch: the look-up is skipped for them.
+            if (lastPatch < 0 || cell != lastCell)
             {
-                writer = new PieceWriter(mesh);
-                builders.Add(cell, writer);
+                if (!patchNumbers.TryGetValue(cell, out lastPatch))
+                {
+                    lastPatch = patches.Count;
+                    patchNumbers.Add(cell, lastPatch);
+                    patches.Add(cell);
+                    counts.Add(0);
+                }
+                lastCell = cell;
             }
-            writer.Add(indices[t], indices[t + 1], indices[t + 2]);
+            patchOf[t] = lastPatch;
+            counts[lastPatch]++;
         }
-        var pieces = new Dictionary<(int, int), Mesh>(builders.Count);
-        foreach (var (cell, writer) in builders) pieces.Add(cell, writer.Build($"{mesh.Name} ({cell.Item1},{cell.Item2})"));
+        var starts = new int[patches.Count + 1];
+        for (int p = 0; p < patches.Count; p++) starts[p + 1] = starts[p] + counts[p];
+        var byPatch = new int[triangles];
+        var next = starts[..^1];
+        for (int t = 0; t < triangles; t++) byPatch[next[patchOf[t]]++] = t;
+
+        // A vertex's number in the patch being written, valid where its mark is that patch's (plus one).
+        var numberIn = new int[positions.Length];
+        var markedFor = new int[positions.Length];
+        var pieces = new Dictionary<(int, int), Mesh>(patches.Count);
+        for (int p = 0; p < patches.Count; p++)
+        {
+            int used = 0;
+            for (int i = starts[p]; i < starts[p + 1]; i++)
+            {
+                for (int k = 0; k < 3; k++)
+                {
+                    int v = indices[3 * byPatch[i] + k];
+                    if (markedFor[v] == p + 1) continue;
+                    markedFor[v] = p + 1;
+                    numberIn[v] = used++;
+                }
+            }
+            var piecePositions = new Vector3[used];
+            var pieceNormals = new Vector3[used];
+            var pieceColors = new Color32[used];
+            var pieceIndices = new ushort[3 * (starts[p + 1] - starts[p])];
+            int written = 0;
+            for (int i = starts[p]; i < starts[p + 1]; i++)
+            {
+                for (int k = 0; k < 3; k++)
+                {
+                    int v = indices[3 * byPatch[i] + k];
+                    int n = numberIn[v];
+                    piecePositions[n] = positions[v];
+                    pieceNormals[n] = mesh.Normals[v];
+                    pieceColors[n] = mesh.Colors[v];
+                    pieceIndices[written++] = (ushort)n;
+                }
+            }
+            var cell = patches[p];
+            pieces.Add(cell, new Mesh($"{mesh.Name} ({cell.Item1},{cell.Item2})", piecePositions, pieceNormals, pieceColors, pieceIndices));
+        }
         return pieces;
     }
 
     public static (int CellX, int CellZ) CellOf(Vector3 point, float cellSize) =>
         ((int)MathF.Floor(point.X / cellSize), (int)MathF.Floor(point.Z / cellSize));
 
-    private sealed class PieceWriter(Mesh source)
+    private static (int, int) CellOfTriangle(Vector3 a, Vector3 b, Vector3 c, float cellSize, int largeCell)
     {
-        private readonly Dictionary<int, ushort> _remap = [];
-        private readonly List<Vector3> _positions = [];
-        private readonly List<Vector3> _normals = [];
-        private readonly List<Color32> _colors = [];
-        private readonly List<ushort> _indices = [];
-
-        public void Add(int a, int b, int c)
-        {
-            _indices.Add(Map(a));
-            _indices.Add(Map(b));
-            _indices.Add(Map(c));
-        }
-
-        private ushort Map(int index)
-        {
-            if (_remap.TryGetValue(index, out var mapped)) return mapped;
-            mapped = (ushort)_positions.Count;
-            _positions.Add(source.Positions[index]);
-            _normals.Add(source.Normals[index]);
-            _colors.Add(source.Colors[index]);
-            _remap.Add(index, mapped);
-            return mapped;
-        }
-
-        public Mesh Build(string name) => new(name, [.. _positions], [.. _normals], [.. _colors], [.. _indices]);
+        var min = Vector3.Min(a, Vector3.Min(b, c));
+        var max = Vector3.Max(a, Vector3.Max(b, c));
+        return Vector3.Distance(min, max) > cellSize ? (largeCell, largeCell) : CellOf((min + max) * 0.5f, cellSize);
     }
 }

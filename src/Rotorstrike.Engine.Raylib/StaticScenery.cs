@@ -34,26 +34,54 @@ internal sealed class StaticScenery(GpuMeshCache meshes)
     public void Rebuild(IReadOnlyList<Component> components)
     {
         Clear();
+        var cuts = CutLargeMeshes(components);
+        int nextCut = 0;
         for (int i = 0; i < components.Count; i++)
         {
-            if (components[i] is not MeshRenderer { IsStatic: true, Mesh: not null, Waves: null } r || !r.IsActiveAndEnabled) continue;
+            if (!IsScenery(components[i], out var r)) continue;
             _merged.Add(r);
-            var mesh = r.Mesh;
-            var world = r.Transform.WorldMatrix;
-            if (Vector3.Distance(Vector3.Transform(mesh.BoundsMin, world), Vector3.Transform(mesh.BoundsMax, world)) <= CellSize)
+            if (nextCut < cuts.Count && cuts[nextCut].Renderer == r)
             {
-                GroupOf(KeyOf(r, mesh, world)).Members.Add(r);
+                foreach (var (cell, piece) in cuts[nextCut++].Pieces)
+                {
+                    var key = new SceneryKey(r.GameObject.Layer, r.Unlit, cell.CellX, cell.CellZ);
+                    GroupOf(key).Members.Add(r);
+                    _pieces.Add((r, key), piece);
+                }
                 continue;
             }
-            foreach (var (cell, piece) in SceneryPieces.Split(mesh, world, CellSize, LargeCell))
-            {
-                var key = new SceneryKey(r.GameObject.Layer, r.Unlit, cell.CellX, cell.CellZ);
-                GroupOf(key).Members.Add(r);
-                _pieces.Add((r, key), piece);
-            }
+            GroupOf(KeyOf(r, r.Mesh!, r.Transform.WorldMatrix)).Members.Add(r);
         }
         // Groups share no mutable state (every transform was brought up to date above), so they merge side by side.
         Parallel.ForEach(_groups, group => group.Chunks.AddRange(MergedChunks(group)));
+    }
+
+    private static bool IsScenery(Component component, [System.Diagnostics.CodeAnalysis.NotNullWhen(true)] out MeshRenderer? renderer)
+    {
+        renderer = component as MeshRenderer;
+        return renderer is { IsStatic: true, Mesh: not null, Waves: null } && renderer.IsActiveAndEnabled;
+    }
+
+    /// <summary>
+    /// The meshes larger than a patch, in scene order, cut along the patches side by side: a city
+    /// made as a few big meshes is most of a scene's scenery. The transforms are read on this thread
+    /// first, as reading one may bring it up to date.
+    /// </summary>
+    private static List<(MeshRenderer Renderer, Dictionary<(int CellX, int CellZ), Mesh> Pieces)> CutLargeMeshes(IReadOnlyList<Component> components)
+    {
+        var large = new List<(MeshRenderer Renderer, Matrix4x4 World)>();
+        for (int i = 0; i < components.Count; i++)
+        {
+            if (!IsScenery(components[i], out var r)) continue;
+            var world = r.Transform.WorldMatrix;
+            if (Vector3.Distance(Vector3.Transform(r.Mesh!.BoundsMin, world), Vector3.Transform(r.Mesh.BoundsMax, world)) > CellSize)
+                large.Add((r, world));
+        }
+        var pieces = new Dictionary<(int CellX, int CellZ), Mesh>[large.Count];
+        Parallel.For(0, large.Count, i => pieces[i] = SceneryPieces.Split(large[i].Renderer.Mesh!, large[i].World, CellSize, LargeCell));
+        var cuts = new List<(MeshRenderer, Dictionary<(int CellX, int CellZ), Mesh>)>(large.Count);
+        for (int i = 0; i < large.Count; i++) cuts.Add((large[i].Renderer, pieces[i]));
+        return cuts;
     }
 
     private SceneryGroup GroupOf(SceneryKey key)
