@@ -41,8 +41,9 @@ internal static class MissionRuns
     public static WindowResult InWindow(float gameSeconds)
     {
         var processStart = Process.GetCurrentProcess().StartTime.ToUniversalTime();
-        // As the game starts: its art is made from the first moment, while the host opens.
+        // As the game starts: its art and the mission's world are made from the first moment, while the host opens.
         GameSetup.PrepareArt();
+        GameSetup.PrepareFirstScene(Launch());
         if (ReportMemory) GameSetup.ArtMade.ContinueWith(_ => Console.WriteLine($"art made {(DateTime.UtcNow - processStart).TotalMilliseconds:0} ms after the process started"));
         using var host = new GameHost(new HostOptions { DataFolder = FreshDataFolder(), EchoLogToConsole = false });
         double coldLoad = double.NaN;

@@ -53,11 +53,24 @@ public static class GameSetup
         Task.Run(Art.Models.WeaponModels.PrepareAll),
         Task.Run(() => ComponentTypes.Prepare(typeof(GameSetup).Assembly)));
 
+    private static (string ContentFolder, string Scene, Task<EarlyMission?> Early)? _firstScene;
+
+    /// <summary>
+    /// Starts reading the run's first mission and making its world on the thread pool, before the
+    /// host exists: the world is the longest part of the first load. <see cref="Start"/> with the
+    /// same content and scene takes it over; any other start ignores it.
+    /// </summary>
+    public static void PrepareFirstScene(LaunchSettings launch)
+    {
+        var first = launch.FirstScene ?? DefaultFirstScene;
+        _firstScene = (launch.ContentFolder, first, Task.Run(() => MissionBuilder.Begin(launch.ContentFolder, first)));
+    }
+
     public static void Start(GameHost host, LaunchSettings launch)
     {
         PrepareArt();
         var first = launch.FirstScene ?? DefaultFirstScene;
-        var early = MissionBuilder.Begin(launch.ContentFolder, first);
+        var early = TakePreparedFirstScene(launch.ContentFolder, first) ?? MissionBuilder.Begin(launch.ContentFolder, first);
         Configure(host, launch).Adopt(early);
         if (Autoplay.AutoPlayer.Mode != Autoplay.AutoplayMode.Off) Autoplay.FrontEndPlayer.Attach(host);
         if (!host.Scenes.Contains(first))
@@ -68,6 +81,14 @@ public static class GameSetup
         if (host.Scenes.IndexOf(first) != 0) Scenes.Rig.AdsRig.Ensure(host, startsTheGame: false);
         host.Scenes.LoadNow(first);
         Scenes.Rig.AdsRig.StartRun(host, launch.ContentFolder);
+    }
+
+    private static EarlyMission? TakePreparedFirstScene(string contentFolder, string scene)
+    {
+        var prepared = _firstScene;
+        _firstScene = null;
+        if (prepared is not { } p || p.ContentFolder != contentFolder || !string.Equals(p.Scene, scene, StringComparison.Ordinal)) return null;
+        return p.Early.GetAwaiter().GetResult();
     }
 
     /// <summary>The scenes of the build list in order, for the command line to check a name against.</summary>

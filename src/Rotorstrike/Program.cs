@@ -44,13 +44,6 @@ if (folderLock == null)
     return 4;
 }
 
-// The art is made meanwhile: opening the store and the window take a while.
-GameSetup.PrepareArt();
-using var host = new GameHost(new HostOptions
-{
-    DataFolder = dataDir,
-    ConsoleLogLevel = options.Verbose ? Rotorstrike.Engine.Diagnostics.LogLevel.Info : Rotorstrike.Engine.Diagnostics.LogLevel.Warning,
-});
 var launch = new LaunchSettings
 {
     FirstScene = options.Scene,
@@ -61,6 +54,14 @@ var launch = new LaunchSettings
     SkipVideos = options.SkipVideos,
     ContentFolder = Path.Combine(AppContext.BaseDirectory, "content"),
 };
+// The art and the first scene's world are made meanwhile: opening the store and the window take a while.
+GameSetup.PrepareArt();
+GameSetup.PrepareFirstScene(launch);
+using var host = new GameHost(new HostOptions
+{
+    DataFolder = dataDir,
+    ConsoleLogLevel = options.Verbose ? Rotorstrike.Engine.Diagnostics.LogLevel.Info : Rotorstrike.Engine.Diagnostics.LogLevel.Warning,
+});
 try
 {
     if (options.Headless)

@@ -71,6 +71,37 @@ public class EarlyMissionTests
         Assert.Equal(CityTriangles(later), CityTriangles(first));
     }
 
+    [Theory]
+    [InlineData("Level9", "Level4")]   // prepared for another mission
+    [InlineData("Level4", "Level4")]   // prepared for this one
+    [InlineData(BuildList.Menu, "Level4")]   // prepared for a scene without a world
+    public void A_start_builds_its_own_first_scene_whatever_was_prepared_before_the_host(string prepared, string started)
+    {
+        GameSetup.PrepareFirstScene(new LaunchSettings { ContentFolder = Content, FirstScene = prepared });
+        using var host = new GameHost(new HostOptions { EchoLogToConsole = false });
+        GameSetup.Start(host, new LaunchSettings { ContentFolder = Content, FirstScene = started });
+        using var later = NewHost(out _);
+        later.Scenes.LoadNow(started);
+
+        Assert.Equal(started, host.Scenes.ActiveName);
+        Assert.Equal(CityTriangles(later), CityTriangles(host));
+    }
+
+    [Fact]
+    public void A_first_scene_prepared_from_other_content_is_not_taken()
+    {
+        var folder = Directory.CreateTempSubdirectory("early").FullName;
+        Directory.CreateDirectory(Path.Combine(folder, "missions"));
+        File.Copy(MissionFile.PathFor(Content, "Level9"), MissionFile.PathFor(folder, "Level4"));
+        GameSetup.PrepareFirstScene(new LaunchSettings { ContentFolder = folder, FirstScene = "Level4" });
+        using var host = new GameHost(new HostOptions { EchoLogToConsole = false });
+        GameSetup.Start(host, new LaunchSettings { ContentFolder = Content, FirstScene = "Level4" });
+        using var later = NewHost(out _);
+        later.Scenes.LoadNow("Level4");
+
+        Assert.Equal(CityTriangles(later), CityTriangles(host));
+    }
+
     private static int Triangles(CityPlan plan) => plan.LitChunks.Sum(m => m.TriangleCount) + plan.GlowChunks.Sum(m => m.TriangleCount);
 
     /// <summary>The triangles of the world's merged geometry, which the world plan alone makes.</summary>

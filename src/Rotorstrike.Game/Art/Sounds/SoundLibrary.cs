@@ -3,8 +3,9 @@ using Rotorstrike.Engine.Audio;
 namespace Rotorstrike.Game.Art.Sounds;
 
 /// <summary>
-/// Every sound of the game, synthesized (44100 Hz mono, peak 0.9) the first time it is asked for
-/// and shared after that. Thread-safe, so start-up may build <see cref="All"/> in the background.
+/// Every sound of the game, synthesized (44100 Hz mono, peak 0.9) the first time its samples are
+/// needed and shared after that. Thread-safe, so start-up may build <see cref="All"/> in the
+/// background while scenes are built with the clips, which do not wait for their samples.
 /// </summary>
 public static class SoundLibrary
 {
@@ -32,8 +33,8 @@ public static class SoundLibrary
         [nameof(MissionFailedJingle)] = new(Jingles.MissionFailed),
     };
 
-    private static readonly Dictionary<string, Lazy<AudioClip>> Clips =
-        Recipes.Keys.ToDictionary(name => name, name => new Lazy<AudioClip>(() => Synthesize(name)));
+    private static readonly Dictionary<string, AudioClip> Clips =
+        Recipes.Keys.ToDictionary(name => name, name => new AudioClip(name, Synth.Rate, () => Synthesize(name).Samples));
 
     public static AudioClip RifleShot => Get(nameof(RifleShot));
     public static AudioClip SniperShot => Get(nameof(SniperShot));
@@ -80,7 +81,7 @@ public static class SoundLibrary
     {
         get
         {
-            Parallel.ForEach(Clips.Values, clip => _ = clip.Value);
+            Parallel.ForEach(Clips.Values, clip => _ = clip.Samples);
             return [.. Recipes.Keys.Select(Get)];
         }
     }
@@ -92,5 +93,5 @@ public static class SoundLibrary
         return Synth.Finish(name, recipe.Synthesize(), recipe.Loops);
     }
 
-    private static AudioClip Get(string name) => Clips[name].Value;
+    private static AudioClip Get(string name) => Clips[name];
 }
