@@ -18,8 +18,12 @@ internal static class SceneryPieces
         var positions = mesh.Positions;
         var indices = mesh.Indices;
         int triangles = indices.Length / 3;
-        var inWorld = new Vector3[positions.Length];
-        for (int v = 0; v < positions.Length; v++) inWorld[v] = Vector3.Transform(positions[v], world);
+        var inWorld = positions;
+        if (!world.IsIdentity)
+        {
+            inWorld = new Vector3[positions.Length];
+            for (int v = 0; v < positions.Length; v++) inWorld[v] = Vector3.Transform(positions[v], world);
+        }
         var patchOf = new int[triangles];
         var patches = new List<(int, int)>();
         var patchNumbers = new Dictionary<(int, int), int>();

@@ -47,6 +47,11 @@ public sealed partial class MeshBuilder
     /// </summary>
     public void Append(Mesh mesh, Matrix4x4 transform, Color32? tint = null)
     {
+        if (transform.IsIdentity && tint == null)
+        {
+            AppendAsItIs(mesh);
+            return;
+        }
         var normalMatrix = Matrix4x4.Invert(transform, out var inverse) ? Matrix4x4.Transpose(inverse) : transform;
         var start = positions.Count;
         for (var i = 0; i < mesh.Positions.Length; i++)
@@ -62,6 +67,17 @@ public sealed partial class MeshBuilder
             indices.Add(start + mesh.Indices[mirrored ? i + 2 : i + 1]);
             indices.Add(start + mesh.Indices[mirrored ? i + 1 : i + 2]);
         }
+    }
+
+    /// <summary>A mesh already in place (scenery in world space): copied straight, as most of a city is.</summary>
+    private void AppendAsItIs(Mesh mesh)
+    {
+        var start = positions.Count;
+        positions.AddRange(mesh.Positions);
+        normals.AddRange(mesh.Normals);
+        colors.AddRange(mesh.Colors);
+        indices.EnsureCapacity(indices.Count + mesh.Indices.Length);
+        foreach (var index in mesh.Indices) indices.Add(start + index);
     }
 
     /// <summary>Everything added so far as one mesh; throws when it needs more than 16-bit indices.</summary>

@@ -137,6 +137,33 @@ public class MeshBuilderTests
     }
 
     [Fact]
+    public void A_mesh_appended_in_place_after_other_parts_keeps_its_vertices_and_triangles()
+    {
+        var sphere = SphereMesh(Grey);
+        var builder = new MeshBuilder();
+        builder.AddBox(Vector3.One, new Vector3(4f, 0f, 0f), Grey);
+        int before = builder.VertexCount;
+        builder.Append(sphere, Matrix4x4.Identity);
+        builder.Append(sphere, Matrix4x4.CreateTranslation(0f, 10f, 0f));
+        var mesh = builder.Build("in place");
+
+        int n = sphere.Positions.Length;
+        Assert.Equal(before + 2 * n, mesh.Positions.Length);
+        Assert.Equal(sphere.Positions, mesh.Positions[before..(before + n)]);
+        Assert.Equal(sphere.Normals, mesh.Normals[before..(before + n)]);
+        Assert.Equal(sphere.Colors, mesh.Colors[before..(before + n)]);
+        int boxIndices = 36;
+        for (int i = 0; i < sphere.Indices.Length; i++)
+        {
+            Assert.Equal(before + sphere.Indices[i], mesh.Indices[boxIndices + i]);
+            Assert.Equal(before + n + sphere.Indices[i], mesh.Indices[boxIndices + sphere.Indices.Length + i]);
+        }
+        // The moved copy is the same sphere ten up: the in-place copy took the same path's result.
+        for (int v = 0; v < n; v++)
+            Assert.True(Vector3.Distance(mesh.Positions[before + v] + new Vector3(0f, 10f, 0f), mesh.Positions[before + n + v]) < 1e-4f);
+    }
+
+    [Fact]
     public void Chunks_stay_within_sixteen_bit_indices_and_keep_every_triangle()
     {
         const int boxes = 6000; // 144000 vertices: three chunks at least
