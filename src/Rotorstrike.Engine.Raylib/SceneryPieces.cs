@@ -15,14 +15,33 @@ internal static class SceneryPieces
     /// <summary>The pieces by patch, in the order each patch's first triangle comes in the mesh.</summary>
     public static Dictionary<(int CellX, int CellZ), Mesh> Split(Mesh mesh, in Matrix4x4 world, float cellSize, int largeCell)
     {
-        var positions = mesh.Positions;
+        var (patches, starts, byPatch) = TrianglesByPatch(mesh, world, cellSize, largeCell);
+        // A vertex's number in the patch being written, valid where its mark is that patch's (plus one).
+        var numberIn = new int[mesh.Positions.Length];
+        var markedFor = new int[mesh.Positions.Length];
+        var pieces = new Dictionary<(int, int), Mesh>(patches.Count);
+        for (int p = 0; p < patches.Count; p++)
+        {
+            var triangles = byPatch.AsSpan(starts[p], starts[p + 1] - starts[p]);
+            var cell = patches[p];
+            pieces.Add(cell, Piece($"{mesh.Name} ({cell.Item1},{cell.Item2})", mesh, triangles, p + 1, numberIn, markedFor));
+        }
+        return pieces;
+    }
+
+    /// <summary>
+    /// The patches in order of first use, and the triangles sorted by patch (stable): patch p's
+    /// are <c>byPatch[starts[p]..starts[p + 1]]</c>.
+    /// </summary>
+    private static (List<(int, int)> Patches, int[] Starts, int[] ByPatch) TrianglesByPatch(Mesh mesh, in Matrix4x4 world, float cellSize, int largeCell)
+    {
         var indices = mesh.Indices;
         int triangles = indices.Length / 3;
-        var inWorld = positions;
+        var inWorld = mesh.Positions;
         if (!world.IsIdentity)
         {
-            inWorld = new Vector3[positions.Length];
-            for (int v = 0; v < positions.Length; v++) inWorld[v] = Vector3.Transform(positions[v], world);
+            inWorld = new Vector3[mesh.Positions.Length];
+            for (int v = 0; v < inWorld.Length; v++) inWorld[v] = Vector3.Transform(mesh.Positions[v], world);
         }
         var patchOf = new int[triangles];
         var patches = new List<(int, int)>();
@@ -53,45 +72,42 @@ internal static class SceneryPieces
         var byPatch = new int[triangles];
         var next = starts[..^1];
         for (int t = 0; t < triangles; t++) byPatch[next[patchOf[t]]++] = t;
+        return (patches, starts, byPatch);
+    }
 
-        // A vertex's number in the patch being written, valid where its mark is that patch's (plus one).
-        var numberIn = new int[positions.Length];
-        var markedFor = new int[positions.Length];
-        var pieces = new Dictionary<(int, int), Mesh>(patches.Count);
-        for (int p = 0; p < patches.Count; p++)
+    /// <summary>One patch's triangles as a mesh of their own, its vertices numbered in order of first use.</summary>
+    private static Mesh Piece(string name, Mesh mesh, ReadOnlySpan<int> triangles, int mark, int[] numberIn, int[] markedFor)
+    {
+        var indices = mesh.Indices;
+        int used = 0;
+        foreach (var t in triangles)
         {
-            int used = 0;
-            for (int i = starts[p]; i < starts[p + 1]; i++)
+            for (int k = 0; k < 3; k++)
             {
-                for (int k = 0; k < 3; k++)
-                {
-                    int v = indices[3 * byPatch[i] + k];
-                    if (markedFor[v] == p + 1) continue;
-                    markedFor[v] = p + 1;
-                    numberIn[v] = used++;
-                }
+                int v = indices[3 * t + k];
+                if (markedFor[v] == mark) continue;
+                markedFor[v] = mark;
+                numberIn[v] = used++;
             }
-            var piecePositions = new Vector3[used];
-            var pieceNormals = new Vector3[used];
-            var pieceColors = new Color32[used];
-            var pieceIndices = new ushort[3 * (starts[p + 1] - starts[p])];
-            int written = 0;
-            for (int i = starts[p]; i < starts[p + 1]; i++)
-            {
-                for (int k = 0; k < 3; k++)
-                {
-                    int v = indices[3 * byPatch[i] + k];
-                    int n = numberIn[v];
-                    piecePositions[n] = positions[v];
-                    pieceNormals[n] = mesh.Normals[v];
-                    pieceColors[n] = mesh.Colors[v];
-                    pieceIndices[written++] = (ushort)n;
-                }
-            }
-            var cell = patches[p];
-            pieces.Add(cell, new Mesh($"{mesh.Name} ({cell.Item1},{cell.Item2})", piecePositions, pieceNormals, pieceColors, pieceIndices));
         }
-        return pieces;
+        var positions = new Vector3[used];
+        var normals = new Vector3[used];
+        var colors = new Color32[used];
+        var pieceIndices = new ushort[3 * triangles.Length];
+        int written = 0;
+        foreach (var t in triangles)
+        {
+            for (int k = 0; k < 3; k++)
+            {
+                int v = indices[3 * t + k];
+                int n = numberIn[v];
+                positions[n] = mesh.Positions[v];
+                normals[n] = mesh.Normals[v];
+                colors[n] = mesh.Colors[v];
+                pieceIndices[written++] = (ushort)n;
+            }
+        }
+        return new Mesh(name, positions, normals, colors, pieceIndices);
     }
 
     public static (int CellX, int CellZ) CellOf(Vector3 point, float cellSize) =>
