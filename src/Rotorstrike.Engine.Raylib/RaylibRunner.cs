@@ -76,6 +76,7 @@ public sealed class RaylibRunner
         var preparing = Task.Run(() =>
         {
             _options.Prepare?.Invoke();
+            _ = PaintAhead.Start(_host.Lifecycle.Components);
             return SceneRenderer.PrepareScenery(_host);
         });
         RL.InitWindow(_options.Width > 0 ? _options.Width : WindowPlacement.BaseWidth, _options.Height > 0 ? _options.Height : WindowPlacement.BaseHeight, _options.Title);
@@ -120,8 +121,12 @@ public sealed class RaylibRunner
         }
     }
 
-    /// <summary>A scene loaded in this frame's step: the heap is compacted once the frame is shown.</summary>
-    private void OnSceneLoaded(string name, int index) => _loadedSinceLastFrame = true;
+    /// <summary>A scene loaded in this frame's step: its pictures are painted ahead, and the heap is compacted once the frame is shown.</summary>
+    private void OnSceneLoaded(string name, int index)
+    {
+        _loadedSinceLastFrame = true;
+        _ = PaintAhead.Start(_host.Lifecycle.Components);
+    }
 
     private void RunFrames(UiRenderer ui, RaylibAudioOutput? audio)
     {
