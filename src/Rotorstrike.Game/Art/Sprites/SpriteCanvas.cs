@@ -166,7 +166,20 @@ internal sealed class SpriteCanvas
     private Color32[] ToPixels()
     {
         var pixels = new Color32[Width * Height];
-        for (var i = 0; i < pixels.Length; i++)
+        // Pixels are independent: a large panel's are unpremultiplied across cores.
+        if (pixels.Length >= ParallelArea)
+            Parallel.For(0, Height, y => Unpremultiply(pixels, y * Width, (y + 1) * Width));
+        else
+            Unpremultiply(pixels, 0, pixels.Length);
+        // The canvas is finished: its buffer goes to the next canvas, and this one can no longer paint.
+        ScratchArrays<Vector4>.Return(premultiplied);
+        premultiplied = [];
+        return pixels;
+    }
+
+    private void Unpremultiply(Color32[] pixels, int from, int to)
+    {
+        for (var i = from; i < to; i++)
         {
             var c = premultiplied[i];
             var alpha = ToByte(c.W);
@@ -174,10 +187,6 @@ internal sealed class SpriteCanvas
                 ? Bleed with { A = 0 }
                 : new Color32(ToByte(c.X / c.W), ToByte(c.Y / c.W), ToByte(c.Z / c.W), alpha);
         }
-        // The canvas is finished: its buffer goes to the next canvas, and this one can no longer paint.
-        ScratchArrays<Vector4>.Return(premultiplied);
-        premultiplied = [];
-        return pixels;
     }
 
     private void Blend(int x, int y, Color32 color, float coverage)
