@@ -40,7 +40,7 @@ internal sealed class StaticScenery(GpuMeshCache meshes)
         {
             if (!IsScenery(components[i], out var r)) continue;
             _merged.Add(r);
-            if (nextCut < cuts.Count && cuts[nextCut].Renderer == r)
+            if (nextCut < cuts.Length && cuts[nextCut].Renderer == r)
             {
                 foreach (var (cell, piece) in cuts[nextCut++].Pieces)
                 {
@@ -67,7 +67,7 @@ internal sealed class StaticScenery(GpuMeshCache meshes)
     /// made as a few big meshes is most of a scene's scenery. The transforms are read on this thread
     /// first, as reading one may bring it up to date.
     /// </summary>
-    private static List<(MeshRenderer Renderer, Dictionary<(int CellX, int CellZ), Mesh> Pieces)> CutLargeMeshes(IReadOnlyList<Component> components)
+    private static (MeshRenderer Renderer, Dictionary<(int CellX, int CellZ), Mesh> Pieces)[] CutLargeMeshes(IReadOnlyList<Component> components)
     {
         var large = new List<(MeshRenderer Renderer, Matrix4x4 World)>();
         for (int i = 0; i < components.Count; i++)
@@ -77,10 +77,8 @@ internal sealed class StaticScenery(GpuMeshCache meshes)
             if (Vector3.Distance(Vector3.Transform(r.Mesh!.BoundsMin, world), Vector3.Transform(r.Mesh.BoundsMax, world)) > CellSize)
                 large.Add((r, world));
         }
-        var pieces = new Dictionary<(int CellX, int CellZ), Mesh>[large.Count];
-        Parallel.For(0, large.Count, i => pieces[i] = SceneryPieces.Split(large[i].Renderer.Mesh!, large[i].World, CellSize, LargeCell));
-        var cuts = new List<(MeshRenderer, Dictionary<(int CellX, int CellZ), Mesh>)>(large.Count);
-        for (int i = 0; i < large.Count; i++) cuts.Add((large[i].Renderer, pieces[i]));
+        var cuts = new (MeshRenderer, Dictionary<(int CellX, int CellZ), Mesh>)[large.Count];
+        Parallel.For(0, large.Count, i => cuts[i] = (large[i].Renderer, SceneryPieces.Split(large[i].Renderer.Mesh!, large[i].World, CellSize, LargeCell)));
         return cuts;
     }
 

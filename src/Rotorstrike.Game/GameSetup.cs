@@ -53,7 +53,9 @@ public static class GameSetup
         Task.Run(Art.Models.WeaponModels.PrepareAll),
         Task.Run(() => ComponentTypes.Prepare(typeof(GameSetup).Assembly)));
 
-    private static (string ContentFolder, string Scene, Task<EarlyMission?> Early)? _firstScene;
+    private sealed record PreparedScene(string ContentFolder, string Scene, Task<EarlyMission?> Early);
+
+    private static PreparedScene? _firstScene;
 
     /// <summary>
     /// Starts reading the run's first mission and making its world on the thread pool, before the
@@ -63,7 +65,7 @@ public static class GameSetup
     public static void PrepareFirstScene(LaunchSettings launch)
     {
         var first = launch.FirstScene ?? DefaultFirstScene;
-        _firstScene = (launch.ContentFolder, first, Task.Run(() => MissionBuilder.Begin(launch.ContentFolder, first)));
+        _firstScene = new PreparedScene(launch.ContentFolder, first, Task.Run(() => MissionBuilder.Begin(launch.ContentFolder, first)));
     }
 
     public static void Start(GameHost host, LaunchSettings launch)
@@ -85,10 +87,10 @@ public static class GameSetup
 
     private static EarlyMission? TakePreparedFirstScene(string contentFolder, string scene)
     {
-        var prepared = _firstScene;
-        _firstScene = null;
-        if (prepared is not { } p || p.ContentFolder != contentFolder || !string.Equals(p.Scene, scene, StringComparison.Ordinal)) return null;
-        return p.Early.GetAwaiter().GetResult();
+        // Taken once, even by starts on two threads at a time.
+        var prepared = System.Threading.Interlocked.Exchange(ref _firstScene, null);
+        if (prepared == null || prepared.ContentFolder != contentFolder || !string.Equals(prepared.Scene, scene, StringComparison.Ordinal)) return null;
+        return prepared.Early.GetAwaiter().GetResult();
     }
 
     /// <summary>The scenes of the build list in order, for the command line to check a name against.</summary>

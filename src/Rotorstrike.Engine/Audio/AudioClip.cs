@@ -3,14 +3,12 @@ namespace Rotorstrike.Engine.Audio;
 /// <summary>Mono PCM samples in -1..1; the backend streams or uploads them once.</summary>
 public sealed class AudioClip
 {
-    private readonly Lock _making = new();
-    private Func<float[]>? _make;
-    private float[]? _samples;
+    private readonly Lazy<float[]> _samples;
 
     public AudioClip(string name, float[] samples, int sampleRate = 44100)
     {
         Name = name;
-        _samples = samples;
+        _samples = new Lazy<float[]>(samples);
         SampleRate = sampleRate;
     }
 
@@ -23,26 +21,14 @@ public sealed class AudioClip
     {
         Name = name;
         SampleRate = sampleRate;
-        _make = make;
+        _samples = new Lazy<float[]>(make, LazyThreadSafetyMode.ExecutionAndPublication);
     }
 
     public string Name { get; }
 
     /// <summary>The samples, made now if they were not yet.</summary>
-    public float[] Samples => Volatile.Read(ref _samples) ?? Make();
+    public float[] Samples => _samples.Value;
 
     public int SampleRate { get; }
     public float Length => Samples.Length / (float)SampleRate;
-
-    private float[] Make()
-    {
-        lock (_making)
-        {
-            if (_samples != null) return _samples;
-            var samples = _make!();
-            _make = null;
-            Volatile.Write(ref _samples, samples);
-            return samples;
-        }
-    }
 }
