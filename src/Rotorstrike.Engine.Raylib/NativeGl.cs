@@ -2,10 +2,15 @@ using System.Runtime.InteropServices;
 
 namespace Rotorstrike.Engine.Raylib;
 
-/// <summary>The OpenGL calls Rlgl lacks: clearing depth alone (overlay cameras) and flushing.</summary>
+/// <summary>
+/// The OpenGL calls Rlgl lacks: clears that take the stencil along (overlay cameras clear depth
+/// alone) and flushing.
+/// </summary>
 internal static partial class NativeGl
 {
     private const uint DepthBufferBit = 0x00000100;
+    private const uint StencilBufferBit = 0x00000400;
+    private const uint ColorBufferBit = 0x00004000;
 
     [LibraryImport("libGL.so.1", EntryPoint = "glClear")]
     private static partial void Clear(uint mask);
@@ -24,9 +29,21 @@ internal static partial class NativeGl
         GlFlush();
     }
 
+    // Nothing draws with the stencil, so each clear takes it along with the depth: depth and
+    // stencil share each pixel's word, and a software renderer clearing the depth alone keeps the
+    // stencil's bits pixel by pixel, where clearing both writes whole rows at once. On this
+    // machine's renderer that masked clear was most of its worker threads' time.
+
     public static void ClearDepth()
     {
         Raylib_cs.Rlgl.DrawRenderBatchActive();
-        Clear(DepthBufferBit);
+        Clear(DepthBufferBit | StencilBufferBit);
+    }
+
+    public static void ClearColorAndDepth(Raylib_cs.Color color)
+    {
+        Raylib_cs.Rlgl.DrawRenderBatchActive();
+        Raylib_cs.Rlgl.ClearColor(color.R, color.G, color.B, color.A);
+        Clear(ColorBufferBit | DepthBufferBit | StencilBufferBit);
     }
 }

@@ -138,7 +138,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
             // The sky's gradient comes after the opaque geometry (DrawSkyBehind).
             case CameraClear.Sky:
             case CameraClear.SolidColor:
-                RL.ClearBackground(horizon);
+                NativeGl.ClearColorAndDepth(horizon);
                 break;
             default:
                 NativeGl.ClearDepth();

@@ -7,8 +7,8 @@ namespace Rotorstrike.Game.Combat;
 
 /// <summary>
 /// Keeps a soldier's health bar over the soldier: fits the bar's designed rectangle to the screen
-/// once, then every frame places the bar at the soldier's viewport point as the camera tagged
-/// "HealthCamera" sees it, or the main camera when no camera has that tag.
+/// once, then every frame places the bar where the camera tagged "HealthCamera" shows the soldier
+/// on screen, as a fraction of the screen, or where the main camera does when no camera has that tag.
 /// </summary>
 public sealed class EnemyHealth : Behaviour
 {
@@ -41,7 +41,9 @@ public sealed class EnemyHealth : Behaviour
         if (target == null || target.IsDestroyed) return;
         var camera = Host.Cameras.WithTag(CombatTags.HealthCamera) ?? Host.Cameras.Main;
         if (camera == null) return;
-        wantedPos = camera.WorldToViewportPoint(target.Position);
+        // As a part of the whole screen, not of the camera's view: the scope narrows the world's view to its lens.
+        var screen = camera.WorldToScreenPoint(target.Position);
+        wantedPos = new Vector3(screen.X / Host.Screen.Width, screen.Y / Host.Screen.Height, screen.Z);
         Transform.Position = wantedPos;
     }
 }

@@ -10,7 +10,8 @@ namespace Rotorstrike.Game.Player;
 /// The picture through the scope, on the overlay the zoom shows while zooming: a round lens as
 /// tall as the window's shorter side with black beside it, whatever the window's shape; the
 /// player's own gun and its flashes left out of the view; the zoom button showing that it zooms
-/// out; and each shot kicking the reticle and lighting the lens edge for a moment.
+/// out; and each shot kicking the reticle and lighting the lens edge for a moment. The world is
+/// drawn only across the lens: beside it is black anyway.
 /// </summary>
 public sealed class ScopeView : Behaviour
 {
@@ -33,6 +34,8 @@ public sealed class ScopeView : Behaviour
     public Texture? zoomInFace;
     public Texture? zoomOutFace;
     public UIGraphic?[] crosshairs = [];
+
+    private static readonly Vector4 FullScreen = new(0f, 0f, 1f, 1f);
 
     private UIRect? ownRect;
     private Gun? watched;
@@ -58,7 +61,11 @@ public sealed class ScopeView : Behaviour
 
     protected override void OnDisabled()
     {
-        if (view != null) view.CullingMask |= ViewLayers.OwnShotsMask;
+        if (view != null)
+        {
+            view.CullingMask |= ViewLayers.OwnShotsMask;
+            view.Viewport = FullScreen;
+        }
         if (gunView != null) gunView.Enabled = true;
         if (zoomButton != null && zoomInFace != null) zoomButton.Texture = zoomInFace;
         SetCrosshairAlpha(1f);
@@ -110,6 +117,10 @@ public sealed class ScopeView : Behaviour
         if (leftBar != null) leftBar.SizeDelta = barSize;
         if (rightBar != null) rightBar.SizeDelta = barSize;
         if (reticle != null) reticle.AnchoredPosition = new Vector2(0f, kick * side / 720f / scale.Y);
+        // The same height of view across the lens's width only: the lens shows the same picture, and
+        // a software renderer is spared the triangles and pixels the bars would hide.
+        float screenWidth = Host.Screen.Width;
+        if (view != null && screenWidth > 0f) view.Viewport = new Vector4((area.X + (area.Width - side) * 0.5f) / screenWidth, 0f, side / screenWidth, 1f);
     }
 
     private void SetCrosshairAlpha(float alpha)

@@ -14,7 +14,7 @@ public class ScopeViewTests
     [InlineData(1920, 1080)]
     [InlineData(1024, 768)]
     [InlineData(720, 1280)]
-    public void The_lens_is_a_centred_square_as_big_as_the_shorter_side_and_black_covers_the_rest(int width, int height)
+    public void The_lens_is_a_centred_square_as_big_as_the_shorter_side_black_covers_the_rest_and_the_world_is_drawn_across_the_lens_only(int width, int height)
     {
         using var f = new BriefingFixture(level: 1);
         f.Host.Screen.Width = width;
@@ -36,6 +36,18 @@ public class ScopeViewTests
         Assert.True(left.X <= 0f && left.XMax >= lens.X, $"left bar {left} leaves a gap before the lens {lens}");
         Assert.True(right.XMax >= width && right.X <= lens.XMax, $"right bar {right} leaves a gap after the lens {lens}");
         Assert.True(left.Y <= 0f && left.YMax >= height);
+
+        // The world's view spans the lens's width and the whole height, so the lens shows the middle of the full view;
+        // zoomed out, it is the whole screen again.
+        var world = f.Rig.MainCamera;
+        float viewLeft = world.Viewport.X * width, viewWidth = world.Viewport.Z * width;
+        Assert.Equal(lens.X, viewLeft, 0.5f);
+        Assert.Equal(lens.Width, viewWidth, 0.5f);
+        Assert.Equal(0f, world.Viewport.Y);
+        Assert.Equal(1f, world.Viewport.W);
+        zoom.CheckZoom();
+        f.Host.RunFrames(1);
+        Assert.Equal(new System.Numerics.Vector4(0f, 0f, 1f, 1f), world.Viewport);
     }
 
     [Fact]

@@ -36,8 +36,10 @@ public class EnemyHealthTests
             Assert.Equal(new RectF(ex, ey, ew, eh), bar.PixelInset);
     }
 
-    [Fact]
-    public void The_bar_follows_its_soldier_on_screen_and_is_drawn_there()
+    [Theory]
+    [InlineData(0f, 1f)]
+    [InlineData(0.21875f, 0.5625f)]
+    public void The_bar_follows_its_soldier_on_screen_and_is_drawn_there_whatever_part_of_the_screen_the_camera_draws(float viewX, float viewWidth)
     {
         var (host, bar, health) = Bar(1280, 800, new RectF(-32f, 20f, 64f, 8f));
         using (host)
@@ -45,14 +47,16 @@ public class EnemyHealthTests
             var cam = host.CreateObject("Camera");
             cam.Tag = "MainCamera";
             var camera = cam.AddComponent<Camera>();
+            camera.Viewport = new Vector4(viewX, 0f, viewWidth, 1f);
             var soldier = host.CreateObject("Soldier", new Vector3(2f, 1f, 10f));
             health.target = soldier.Transform;
             host.RunFrames(1);
-            var expected = camera.WorldToViewportPoint(soldier.Transform.Position);
-            Assert.Equal(expected, health.wantedPos);
+            var expected = camera.WorldToScreenPoint(soldier.Transform.Position);
+            Assert.Equal(expected.X / 1280f, health.wantedPos.X, 4);
+            Assert.Equal(expected.Y / 800f, health.wantedPos.Y, 4);
             Assert.True(health.wantedPos.X > 0.5f && health.wantedPos.Y > 0.5f);
             var drawn = Assert.Single(host.UI.QueuedDraws);
-            Assert.Equal(expected.X * 1280f - 32f, drawn.Rect.X, 2);
+            Assert.Equal(expected.X - 32f, drawn.Rect.X, 2);
             Assert.Equal(64f, drawn.Rect.Width);
 
             bar.PixelInset = default;
