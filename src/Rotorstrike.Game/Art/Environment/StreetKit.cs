@@ -13,6 +13,9 @@ public static class StreetKit
     public const float GroundSize = 2400f;
     private const float DashLength = 3f;
     private const float DashGap = 4f;
+    private const float DashWidth = 0.25f;
+    /// <summary>The paint's height over the lane marks' lift.</summary>
+    private const float PaintHeight = 0.01f;
     private const float LightSpacing = 20f;
     public const float AsphaltLift = 0.05f;
     private const float MarkingLift = 0.08f;
@@ -83,15 +86,19 @@ public static class StreetKit
     public const float LampHeadHeight = 0.14f;
     public const float LampLensHeight = 0.07f;
 
-    /// <summary>Dashes along one street's centre line, leaving the crossings bare.</summary>
+    /// <summary>
+    /// Dashes along one street's centre line, leaving the crossings bare: flat paint, as the
+    /// sides of a mark a couple of centimetres high are never seen from the air.
+    /// </summary>
     private static void AddDashes(SceneryMeshes s, Vector3 start, Vector3 direction, float length, float crossingStep, float streetWidth)
     {
-        var size = new Vector3(0.25f, 0.02f, 0.25f) + direction * (DashLength - 0.25f);
+        var size = new Vector2(DashWidth + Math.Abs(direction.X) * (DashLength - DashWidth), DashWidth + Math.Abs(direction.Z) * (DashLength - DashWidth));
+        var lift = new Vector3(0f, PaintHeight, 0f);
         for (var d = streetWidth * 0.5f; d + DashLength < length; d += DashLength + DashGap)
         {
             var intoBlock = (d + streetWidth * 0.5f) % crossingStep;
             if (intoBlock < streetWidth || intoBlock + DashLength > crossingStep) continue;
-            s.Lit.AddBox(size, start + direction * (d + DashLength * 0.5f), Palette.RoadMarking);
+            s.Lit.AddPlane(size, Palette.RoadMarking, PartTransform.At(start + direction * (d + DashLength * 0.5f) + lift));
         }
     }
 }
