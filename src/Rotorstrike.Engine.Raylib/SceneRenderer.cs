@@ -18,6 +18,9 @@ internal sealed unsafe class SceneRenderer : IDisposable
 {
     private const int CullFaceFront = 0;
     private const int CullFaceBack = 1;
+    /// <summary>The ground's place in the scenery's order: after every patch, however far.</summary>
+    private const float GroundOrder = float.MaxValue;
+
     /// <summary>Scenery triangles sent between flushes: enough that a flush's own cost stays small.</summary>
     private const int TrianglesPerFlush = 4000;
 
@@ -184,8 +187,8 @@ internal sealed unsafe class SceneRenderer : IDisposable
     }
 
     /// <summary>
-    /// The ground, then the rest nearest first, so the depth test rejects hidden scenery before
-    /// it is shaded; handed to the rasterizer in parts, so filling the first overlaps sending the rest.
+    /// Nearest first and the ground last, so the depth test rejects hidden scenery before it is
+    /// shaded; handed to the rasterizer in parts, so filling the first overlaps sending the rest.
     /// </summary>
     private void DrawScenery(EngineCamera camera, in CameraView view)
     {
@@ -200,9 +203,10 @@ internal sealed unsafe class SceneRenderer : IDisposable
             {
                 var chunk = chunks[c];
                 if (!_plain && !view.MaySee(chunk.Centre, chunk.Radius)) continue;
-                // The ground goes first and is filled while the rest is sent: it covers much of the
-                // screen, and what stands on it is nearer anyway. The rest nearest first, by the far side.
-                float order = _plain ? 0f : group.WiderThanPatch ? -1f : Vector3.Distance(chunk.Centre, view.Position) + chunk.Radius;
+                // Nearest first, by the far side, and the ground last of all: it covers much of the
+                // screen, and the depth test then turns away its pixels under everything that stands
+                // on it before they are shaded. Drawn plainly, the ground keeps its place after the rest.
+                float order = group.WiderThanPatch ? GroundOrder : _plain ? 0f : Vector3.Distance(chunk.Centre, view.Position) + chunk.Radius;
                 _visible.Add(new VisibleChunk(order, _visible.Count, chunk, group.Unlit));
             }
         }
@@ -214,8 +218,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
             var v = _visible[i];
             _sceneryShader.Light.SetUnlit(v.Unlit);
             unflushed += SceneryDraw.Draw(_meshes.Get(v.Chunk.Mesh), v.Chunk, view, Counts, _plain);
-            bool groundDone = v.Order < 0f && (i + 1 == _visible.Count || _visible[i + 1].Order >= 0f);
-            if (unflushed < TrianglesPerFlush && !groundDone) continue;
+            if (unflushed < TrianglesPerFlush) continue;
             SceneryDraw.Flush(_sceneryShader.Shader);
             unflushed = 0;
         }

@@ -41,8 +41,10 @@ public static class CityBuilder
         var s = new SceneryMeshes();
         var buildings = new List<AxisBox>();
 
-        StreetKit.AddGround(s, layout.Centre);
+        // The asphalt before the ground it lies on: merged into one mesh they are drawn in this order,
+        // and the ground under the streets then fails the depth test instead of being shaded twice.
         StreetKit.AddAsphalt(s, layout);
+        StreetKit.AddGround(s, layout.Centre);
         for (var x = 0; x < layout.BlocksX; x++)
             for (var z = 0; z < layout.BlocksZ; z++)
                 AddBlock(s, layout, layout.BlockCentre(x, z), rng, buildings);
