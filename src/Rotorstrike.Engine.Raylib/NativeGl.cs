@@ -4,7 +4,9 @@ namespace Rotorstrike.Engine.Raylib;
 
 /// <summary>
 /// The OpenGL calls Rlgl lacks: clears that take the stencil along (overlay cameras clear depth
-/// alone) and flushing.
+/// alone) and flushing. Nothing draws with the stencil, and depth and stencil share each pixel's
+/// word: a software renderer clearing the depth alone keeps the stencil's bits pixel by pixel,
+/// where clearing both writes whole rows at once.
 /// </summary>
 internal static partial class NativeGl
 {
@@ -28,11 +30,6 @@ internal static partial class NativeGl
         Raylib_cs.Rlgl.DrawRenderBatchActive();
         GlFlush();
     }
-
-    // Nothing draws with the stencil, so each clear takes it along with the depth: depth and
-    // stencil share each pixel's word, and a software renderer clearing the depth alone keeps the
-    // stencil's bits pixel by pixel, where clearing both writes whole rows at once. On this
-    // machine's renderer that masked clear was most of its worker threads' time.
 
     public static void ClearDepth()
     {

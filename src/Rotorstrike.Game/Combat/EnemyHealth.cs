@@ -40,7 +40,7 @@ public sealed class EnemyHealth : Behaviour
     {
         if (target == null || target.IsDestroyed) return;
         var camera = Host.Cameras.WithTag(CombatTags.HealthCamera) ?? Host.Cameras.Main;
-        if (camera == null) return;
+        if (camera == null || Host.Screen.Width <= 0 || Host.Screen.Height <= 0) return;
         // As a part of the whole screen, not of the camera's view: the scope narrows the world's view to its lens.
         var screen = camera.WorldToScreenPoint(target.Position);
         wantedPos = new Vector3(screen.X / Host.Screen.Width, screen.Y / Host.Screen.Height, screen.Z);
