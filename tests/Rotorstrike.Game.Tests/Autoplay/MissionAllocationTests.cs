@@ -20,6 +20,9 @@ public class MissionAllocationTests
         LevelSelection.selectedLevel = 1;
         // The first play brings the run's caches and pools to their working size.
         Assert.True(Play(host, "Level1", out _), "the first play is won");
+        // The game makes every sound at start-up; without that, the victory's jingle (picked at random
+        // from two) is made on first use, in whichever play first picks it.
+        WaitForStartUpArt();
 
         Assert.True(Play(host, "Level1", out var allocated), "the second play is won");
 
