@@ -28,9 +28,9 @@ public static class WelcomeGiftRig
         var amount = ScreenKit.Label(host, panel.Transform, "Amount", ScreenKit.Centre, new Vector2(0f, -40f), new Vector2(600f, 60f),
             "+" + WelcomeGiftPage.Coins.ToString("N0", CultureInfo.InvariantCulture) + " COINS", ScreenStyle.HeadingSize * 1.1f, ScreenStyle.Gold);
         amount.Bold = true;
-        page.Desc = ScreenKit.Label(host, panel.Transform, "Desc", ScreenKit.Centre, new Vector2(0f, -92f), new Vector2(600f, 44f),
+        page.Desc = ScreenKit.Label(host, panel.Transform, "Desc", ScreenKit.Centre, new Vector2(0f, -86f), new Vector2(600f, 44f),
             "A gift to get your first guns and energy.", ScreenStyle.SmallSize, ScreenStyle.TextDim);
-        page.ClaimBtn = ScreenKit.Button(host, panel.Transform, "ClaimButton", ScreenKit.Bottom, new Vector2(0f, 34f), new Vector2(300f, ScreenStyle.ButtonHeight),
+        page.ClaimBtn = ScreenKit.Button(host, panel.Transform, "ClaimButton", ScreenKit.Bottom, new Vector2(0f, 24f), new Vector2(300f, ScreenStyle.ButtonHeight),
             "CLAIM", ButtonTone.Success, page.claimBtnClick).GameObject;
         return page;
     }
